@@ -1,0 +1,81 @@
+using System.CommandLine;
+using Lotwise.Engine.Core;
+
+namespace Lotwise.Desktop.Cli;
+
+/// <summary>The command line: options of a game run and the maintenance subcommands.</summary>
+public static class GameCommand
+{
+    /// <summary>Exit code for bad arguments or bad content.</summary>
+    public const int BadInput = 2;
+
+    /// <summary>Where the saved progress and logs live; shared by every subcommand.</summary>
+    public static readonly Option<string?> DataDir = new("--data-dir")
+    {
+        Description = "Folder for saved progress and logs (default: $LOTWISE_DATA_DIR, else the user data folder)",
+        Recursive = true,
+    };
+
+    private static readonly Option<bool> Headless = new("--headless")
+    {
+        Description = "Run without a window or sound, on a fixed 60 Hz clock, as fast as possible",
+    };
+
+    private static readonly Option<int?> Frames = new("--frames")
+    {
+        Description = "Quit after N frames",
+    };
+
+    private static readonly Option<string?> SceneOption = new("--scene")
+    {
+        Description = "Open a named scene directly",
+    };
+
+    /// <summary>Parses the arguments and runs what they ask for; returns the process exit code.</summary>
+    public static int Run(string[] args)
+    {
+        var root = Build();
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (var error in parsed.Errors)
+            {
+                Console.Error.WriteLine($"error: {error.Message}");
+            }
+
+            Console.Error.WriteLine("Try --help for the options.");
+            return BadInput;
+        }
+
+        return parsed.Invoke();
+    }
+
+    /// <summary>Builds the root command with every option and subcommand.</summary>
+    public static RootCommand Build()
+    {
+        var root = new RootCommand("Lotwise Parking: drive through the checkpoints and park in the marked bay.");
+        root.Options.Add(DataDir);
+        root.Options.Add(Headless);
+        root.Options.Add(Frames);
+        root.Options.Add(SceneOption);
+        root.SetAction(result =>
+        {
+            int? frames = result.GetValue(Frames);
+            if (frames is < 0)
+            {
+                Console.Error.WriteLine("error: --frames expects a number of frames of 0 or more");
+                return BadInput;
+            }
+
+            var options = new GameOptions
+            {
+                DataDir = DataFolder.Resolve(result.GetValue(DataDir)),
+                Headless = result.GetValue(Headless),
+                Frames = frames,
+                Scene = result.GetValue(SceneOption),
+            };
+            return GameRunner.Run(options);
+        });
+        return root;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Lotwise.Desktop.Cli;
+
+/// <summary>The options of one run of the game, as parsed from the command line.</summary>
+public sealed record GameOptions
+{
+    /// <summary>The resolved data folder.</summary>
+    public required string DataDir { get; init; }
+
+    /// <summary>Run without a window or sound on a fixed clock.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Quit after this many frames, if set.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>The scene to open instead of the normal start, if set.</summary>
+    public string? Scene { get; init; }
+}

@@ -1,0 +1,3 @@
+using Lotwise.Desktop.Cli;
+
+return GameCommand.Run(args);

@@ -1,0 +1,22 @@
+using Lotwise.Engine.Core;
+
+namespace Lotwise.Game.Scenes;
+
+/// <summary>Registers every scene of the game in build order and picks the one a run starts in.</summary>
+public static class SceneCatalog
+{
+    /// <summary>Name of the start-up scene.</summary>
+    public const string StartUp = "StartUp";
+
+    /// <summary>Name of the main menu scene.</summary>
+    public const string MainMenu = "MainMenu";
+
+    /// <summary>Registers the scenes; returns the one to start in (<paramref name="requested"/> if given), or null if it is unknown.</summary>
+    public static SceneDefinition? Register(SceneDirector scenes, string? requested)
+    {
+        scenes.Register(0, StartUp, static _ => { });
+        scenes.Register(1, MainMenu, static _ => { });
+        string name = requested ?? StartUp;
+        return scenes.Contains(name) ? scenes.Get(name) : null;
+    }
+}
