@@ -168,7 +168,7 @@ internal sealed class RoutineScheduler
                 break;
             case SceneLoadOperation load:
                 c.wait = WaitKind.Condition;
-                c.condition = () => load.IsDone;
+                c.condition = DoneCondition(load);
                 break;
             case WaitUntil until:
                 c.wait = WaitKind.Condition;
@@ -179,6 +179,9 @@ internal sealed class RoutineScheduler
                 break;
         }
     }
+
+    // Kept out of Step: a lambda there would make the compiler allocate its closure on every step.
+    private static Func<bool> DoneCondition(SceneLoadOperation load) => () => load.IsDone;
 
     private void Compact()
     {

@@ -1,0 +1,3 @@
+using Lotwise.Bench;
+
+return BenchmarkDispatcher.Run(args);
