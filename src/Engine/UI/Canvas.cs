@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
+using Lotwise.Engine.Rendering;
 
 namespace Lotwise.Engine.UI;
 
@@ -26,8 +27,8 @@ public sealed class Canvas : Component
     /// <summary>Where the canvas is drawn.</summary>
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
 
-    /// <summary>The camera component a camera-space canvas sits in front of; the renderer resolves it.</summary>
-    public Component? WorldCamera { get; set; }
+    /// <summary>The camera a camera-space canvas sits in front of.</summary>
+    public Camera? WorldCamera { get; set; }
 
     /// <summary>Distance in world units from the camera to a camera-space canvas.</summary>
     public float PlaneDistance { get; set; } = 100f;

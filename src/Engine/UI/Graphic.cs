@@ -1,4 +1,5 @@
 using Lotwise.Engine.Core;
+using Lotwise.Engine.Rendering;
 
 namespace Lotwise.Engine.UI;
 

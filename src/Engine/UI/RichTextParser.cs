@@ -1,5 +1,6 @@
 using System.Text;
 using Lotwise.Engine.Core;
+using Lotwise.Engine.Rendering;
 
 namespace Lotwise.Engine.UI;
 
@@ -64,7 +65,7 @@ internal sealed class RichTextParser
             return true;
         }
 
-        if (tag.StartsWith("color=") && Color.TryParseHex(Unquote(tag[6..]), out var color))
+        if (tag.StartsWith("color=") && Color.TryParseHex(Unquote(tag[6..]).ToString(), out var color))
         {
             Flush();
             colors.Push(color);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lotwise.Engine.Core;
+using Lotwise.Engine.Rendering;
 
 namespace Lotwise.Engine.UI;
 
