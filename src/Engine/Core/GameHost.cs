@@ -31,6 +31,9 @@ public class GameHost : IDisposable
     /// <summary>Whether the game asked to quit.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>How far the frame is into the next physics step (0..1), for drawing bodies between their last two poses.</summary>
+    public float FixedStepAlpha => (float)Math.Clamp(accumulator / Time.FixedStep, 0.0, 1.0);
+
     /// <summary>Live objects, for diagnostics and tests.</summary>
     public int ObjectCount => world.ObjectCount;
 

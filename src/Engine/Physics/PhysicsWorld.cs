@@ -1,0 +1,611 @@
+using System.Numerics;
+using JitterWorld = Jitter2.World;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Lotwise.Engine.Core;
+using JitterBody = Jitter2.Dynamics.RigidBody;
+
+namespace Lotwise.Engine.Physics;
+
+/// <summary>
+/// The physics service: each 0.02 s game step it runs the wheel colliders and the library twice at 0.01 s on one
+/// thread (steps of 1/60 s or less keep it stable; one thread keeps runs reproducible), writes the poses back and
+/// then reports triggers and contacts.
+/// </summary>
+public sealed class PhysicsWorld : IEngineSystem
+{
+    /// <summary>Length of one library step in seconds.</summary>
+    public const float SubStep = 0.01f;
+
+    private const int SubSteps = 2;
+
+    private static PhysicsWorld? current;
+
+    private readonly JitterWorld world;
+    private readonly List<Rigidbody> bodies = [];
+    private readonly List<Collider> staticColliders = [];
+    private readonly List<Collider> dirtyColliders = [];
+    private readonly List<Rigidbody> dirtyBodies = [];
+    private readonly List<WheelCollider> wheels = [];
+    private readonly List<HingeCoupling> couplings = [];
+    private readonly List<Collider> scratchColliders = [];
+    private readonly Dictionary<ulong, Collider> shapeOwners = [];
+    private readonly ContactTracker contacts;
+    private readonly WheelSolver wheelSolver;
+    private readonly DynamicTree.RayCastFilterPre rayPre;
+    private readonly DynamicTree.RayCastFilterPost rayPost;
+    private bool rayHitsTriggers;
+    private bool wheelsDirty;
+    private bool couplingsDirty;
+    private int nextColliderId = 1;
+
+    private PhysicsWorld()
+    {
+        world = new JitterWorld
+        {
+            AllowDeactivation = true,
+            SubstepCount = 1,
+            Gravity = new JVector(0f, -9.81f, 0f),
+        };
+        contacts = new ContactTracker(this);
+        world.NarrowPhaseFilter = contacts;
+        wheelSolver = new WheelSolver(this);
+        world.BroadPhaseFilter = new CouplingFilter(couplings);
+        rayPre = RayPre;
+        rayPost = RayPost;
+    }
+
+    /// <summary>The physics service of the running host, or null when the host has none.</summary>
+    public static PhysicsWorld? Current => current;
+
+    /// <summary>Gravity in m/s².</summary>
+    public Vector3 Gravity
+    {
+        get => world.Gravity.ToNumerics();
+        set => world.Gravity = value.ToJitter();
+    }
+
+    /// <summary>Rigid bodies taking part in the simulation.</summary>
+    public int BodyCount => bodies.Count;
+
+    /// <summary>Share of a physics step between the last step and the frame being drawn, 0..1.</summary>
+    public static float InterpolationAlpha => GameHost.Current?.FixedStepAlpha ?? 1f;
+
+    internal JitterWorld Jitter => world;
+
+    /// <summary>Adds the physics service to <paramref name="host"/> once and makes it current; returns it.</summary>
+    public static PhysicsWorld Attach(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var existing = host.GetSystem<PhysicsWorld>();
+        current = existing ?? host.AddSystem(new PhysicsWorld());
+        return current;
+    }
+
+    /// <inheritdoc/>
+    public void FixedStep(float step)
+    {
+        Flush();
+        SyncFromTransforms(step);
+        for (int i = 0; i < SubSteps; i++)
+        {
+            ApplyPendingForces();
+            wheelSolver.Step(bodies, SubStep);
+            world.Step(SubStep, multiThread: false);
+        }
+
+        WriteBack();
+        contacts.Dispatch();
+    }
+
+    /// <inheritdoc/>
+    public void Shutdown()
+    {
+        world.Dispose();
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+
+    /// <summary>The nearest collider hit by a ray, ignoring colliders that contain the origin.</summary>
+    internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, bool hitTriggers)
+    {
+        hit = default;
+        float length = direction.Length();
+        if (length < 1e-8f || !(maxDistance > 0f) || !float.IsFinite(length))
+        {
+            return false;
+        }
+
+        Flush();
+        var dir = direction / length;
+        rayHitsTriggers = hitTriggers;
+        float max = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
+        if (!world.DynamicTree.RayCast(origin.ToJitter(), dir.ToJitter(), max, rayPre, rayPost, out var proxy, out var normal, out float lambda)
+            || proxy is not RigidBodyShape shape || !shapeOwners.TryGetValue(shape.ShapeId, out var collider))
+        {
+            return false;
+        }
+
+        hit = new RaycastHit
+        {
+            Distance = lambda,
+            Point = origin + (dir * lambda),
+            Normal = Vector3.Normalize(normal.ToNumerics()),
+            Collider = collider,
+            Rigidbody = collider.attached,
+            Transform = collider.Transform,
+        };
+        return true;
+    }
+
+    internal bool TryGetCollider(RigidBodyShape shape, out Collider collider) => shapeOwners.TryGetValue(shape.ShapeId, out collider!);
+
+    internal static Rigidbody? FindBody(Component component)
+    {
+        for (var t = component.Transform; t is not null; t = t.Parent)
+        {
+            var body = t.GameObject.GetComponent<Rigidbody>();
+            if (body is not null && body.registered)
+            {
+                return body;
+            }
+        }
+
+        return null;
+    }
+
+    internal void Register(Rigidbody body)
+    {
+        if (body.registered)
+        {
+            return;
+        }
+
+        body.registered = true;
+        bodies.Add(body);
+        var t = body.Transform;
+        var jb = world.CreateRigidBody();
+        jb.Tag = body;
+        jb.Position = (t.Position + Vector3.Transform(body.CenterOfMass, t.Rotation)).ToJitter();
+        jb.Orientation = t.Rotation.ToJitter();
+        body.body = jb;
+        body.syncedPosition = body.previousPosition = t.Position;
+        body.syncedRotation = body.previousRotation = t.Rotation;
+        body.ApplySettings();
+        body.RestoreVelocity();
+        scratchColliders.Clear();
+        body.GameObject.GetComponentsInChildren(scratchColliders);
+        foreach (var c in scratchColliders)
+        {
+            if (c.registered)
+            {
+                MarkDirty(c);
+            }
+        }
+
+        scratchColliders.Clear();
+        MarkDirty(body);
+        wheelsDirty = true;
+        couplingsDirty = true;
+    }
+
+    internal void Unregister(Rigidbody body)
+    {
+        if (!body.registered)
+        {
+            return;
+        }
+
+        body.registered = false;
+        body.KeepVelocity();
+        bodies.Remove(body);
+        foreach (var c in body.colliders)
+        {
+            MarkDirty(c);
+        }
+
+        MarkDirty(body);
+        wheelsDirty = true;
+        couplingsDirty = true;
+    }
+
+    internal void Register(Collider collider)
+    {
+        if (collider.registered)
+        {
+            return;
+        }
+
+        collider.registered = true;
+        collider.id = nextColliderId++;
+        MarkDirty(collider);
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        if (!collider.registered)
+        {
+            return;
+        }
+
+        collider.registered = false;
+        MarkDirty(collider);
+    }
+
+    internal void Register(WheelCollider wheel)
+    {
+        if (!wheels.Contains(wheel))
+        {
+            wheels.Add(wheel);
+            wheelsDirty = true;
+        }
+    }
+
+    internal void Unregister(WheelCollider wheel)
+    {
+        if (wheels.Remove(wheel))
+        {
+            wheelsDirty = true;
+        }
+    }
+
+    internal void Register(HingeCoupling coupling)
+    {
+        if (!couplings.Contains(coupling))
+        {
+            couplings.Add(coupling);
+            couplingsDirty = true;
+        }
+    }
+
+    internal void Unregister(HingeCoupling coupling)
+    {
+        coupling.Release(world);
+        couplings.Remove(coupling);
+    }
+
+    internal void MarkDirty(Collider collider)
+    {
+        if (!collider.dirty)
+        {
+            collider.dirty = true;
+            dirtyColliders.Add(collider);
+        }
+    }
+
+    internal void MarkDirty(Rigidbody body)
+    {
+        if (!body.dirty)
+        {
+            body.dirty = true;
+            dirtyBodies.Add(body);
+        }
+
+        body.layoutDirty = true;
+    }
+
+    /// <summary>Applies pending registrations and shape changes to the library world.</summary>
+    internal void Flush()
+    {
+        for (int i = 0; i < dirtyColliders.Count; i++)
+        {
+            var c = dirtyColliders[i];
+            c.dirty = false;
+            Detach(c);
+            if (c.registered)
+            {
+                Attach(c);
+            }
+        }
+
+        dirtyColliders.Clear();
+        for (int i = 0; i < dirtyBodies.Count; i++)
+        {
+            var b = dirtyBodies[i];
+            b.dirty = false;
+            if (b.registered)
+            {
+                Rebuild(b);
+            }
+            else if (b.body is not null)
+            {
+                world.Remove(b.body);
+                b.body = null;
+            }
+        }
+
+        dirtyBodies.Clear();
+        if (wheelsDirty)
+        {
+            wheelsDirty = false;
+            AssignWheels();
+        }
+
+        if (couplingsDirty)
+        {
+            couplingsDirty = false;
+            foreach (var coupling in couplings)
+            {
+                coupling.Connect(world);
+            }
+        }
+
+        foreach (var b in bodies)
+        {
+            if (b.layoutDirty)
+            {
+                b.layoutDirty = false;
+                SprungMass.Distribute(b);
+            }
+        }
+    }
+
+    private void Detach(Collider c)
+    {
+        if (c.shape is not null)
+        {
+            shapeOwners.Remove(c.shape.ShapeId);
+            c.shape = null;
+        }
+
+        if (c.staticBody is not null)
+        {
+            world.Remove(c.staticBody);
+            c.staticBody = null;
+            staticColliders.Remove(c);
+        }
+        else if (c.attached is not null)
+        {
+            c.attached.colliders.Remove(c);
+            MarkDirty(c.attached);
+            c.attached = null;
+        }
+    }
+
+    private void Attach(Collider c)
+    {
+        var owner = FindBody(c);
+        if (owner is not null)
+        {
+            c.attached = owner;
+            owner.colliders.Add(c);
+            MarkDirty(owner);
+            return;
+        }
+
+        var t = c.Transform;
+        var jb = world.CreateRigidBody();
+        jb.Tag = c;
+        jb.Position = t.Position.ToJitter();
+        jb.Orientation = t.Rotation.ToJitter();
+        var shape = PlaceShape(c, Vector3.Zero, Quaternion.Identity);
+        jb.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        jb.Friction = c.Material.Friction;
+        jb.Restitution = c.Material.Bounciness;
+        jb.MotionType = MotionType.Static;
+        c.staticBody = jb;
+        c.shape = shape;
+        c.syncedPosition = t.Position;
+        c.syncedRotation = t.Rotation;
+        shapeOwners[shape.ShapeId] = c;
+        staticColliders.Add(c);
+    }
+
+    private void Rebuild(Rigidbody b)
+    {
+        var jb = b.body!;
+        foreach (var c in b.colliders)
+        {
+            if (c.shape is not null)
+            {
+                shapeOwners.Remove(c.shape.ShapeId);
+                c.shape = null;
+            }
+        }
+
+        jb.ClearShapes(MassInertiaUpdateMode.Preserve);
+        var t = b.Transform;
+        var inverse = Quaternion.Inverse(t.Rotation);
+        var inertia = JSymmetricMatrix.Zero;
+        float unitMass = 0f;
+        PhysicsMaterial? material = null;
+        foreach (var c in b.colliders)
+        {
+            var offset = Vector3.Transform(c.Transform.Position - t.Position, inverse) - b.CenterOfMass;
+            var turn = inverse * c.Transform.Rotation;
+            var shape = PlaceShape(c, offset, turn);
+            jb.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            c.shape = shape;
+            shapeOwners[shape.ShapeId] = c;
+            if (!c.IsTrigger)
+            {
+                material ??= c.Material;
+                shape.CalculateMassInertia(out var shapeInertia, out _, out float shapeMass);
+                inertia += shapeInertia;
+                unitMass += shapeMass;
+            }
+        }
+
+        if (unitMass > 1e-9f)
+        {
+            inertia *= b.Mass / unitMass;
+        }
+        else
+        {
+            // A body with no solid collider behaves like a uniform 1 m cube.
+            float i = b.Mass / 6f;
+            inertia = new JSymmetricMatrix(i, 0f, 0f, i, 0f, i);
+        }
+
+        jb.SetMassInertia(in inertia, b.Mass);
+        jb.Friction = material?.Friction ?? 0.6f;
+        jb.Restitution = material?.Bounciness ?? 0f;
+        b.ApplySettings();
+    }
+
+    private static RigidBodyShape PlaceShape(Collider c, Vector3 offset, Quaternion turn)
+    {
+        var scale = c.Transform.LossyScale;
+        var local = c.CreateShape(scale);
+        var translation = offset + Vector3.Transform(c.Center * scale, turn);
+        var rotation = turn * c.ShapeRotation;
+        if (translation == Vector3.Zero && rotation == Quaternion.Identity)
+        {
+            return local;
+        }
+
+        return new TransformedShape(local, translation.ToJitter(), rotation.ToJitterMatrix());
+    }
+
+    private void AssignWheels()
+    {
+        foreach (var b in bodies)
+        {
+            b.wheels.Clear();
+            b.layoutDirty = true;
+        }
+
+        foreach (var w in wheels)
+        {
+            w.attached = FindBody(w);
+            w.attached?.wheels.Add(w);
+        }
+    }
+
+    private void SyncFromTransforms(float step)
+    {
+        foreach (var b in bodies)
+        {
+            var jb = b.body!;
+            var t = b.Transform;
+            if (b.hasMoveTarget)
+            {
+                b.hasMoveTarget = false;
+                MoveBody(b, step);
+            }
+            else if (t.Position != b.syncedPosition || t.Rotation != b.syncedRotation)
+            {
+                // Set from outside: teleport, and draw it there at once.
+                jb.Position = (t.Position + Vector3.Transform(b.CenterOfMass, t.Rotation)).ToJitter();
+                jb.Orientation = t.Rotation.ToJitter();
+                b.syncedPosition = b.previousPosition = t.Position;
+                b.syncedRotation = b.previousRotation = t.Rotation;
+            }
+        }
+
+        foreach (var c in staticColliders)
+        {
+            var t = c.Transform;
+            if (t.Position != c.syncedPosition || t.Rotation != c.syncedRotation)
+            {
+                c.staticBody!.Position = t.Position.ToJitter();
+                c.staticBody.Orientation = t.Rotation.ToJitter();
+                c.syncedPosition = t.Position;
+                c.syncedRotation = t.Rotation;
+            }
+        }
+    }
+
+    private static void MoveBody(Rigidbody b, float step)
+    {
+        var jb = b.body!;
+        var target = b.movePosition + Vector3.Transform(b.CenterOfMass, b.moveRotation);
+        if (!b.IsKinematic)
+        {
+            jb.Position = target.ToJitter();
+            jb.Orientation = b.moveRotation.ToJitter();
+            return;
+        }
+
+        // A kinematic body sweeps to its target over the step so the bodies it meets are pushed, not tunnelled.
+        jb.Velocity = ((target - jb.Position.ToNumerics()) / step).ToJitter();
+        var delta = b.moveRotation * Quaternion.Inverse(jb.Orientation.ToNumerics());
+        if (delta.W < 0f)
+        {
+            delta = -delta;
+        }
+
+        float sin = MathF.Sqrt((delta.X * delta.X) + (delta.Y * delta.Y) + (delta.Z * delta.Z));
+        float angle = 2f * MathF.Atan2(sin, delta.W);
+        jb.AngularVelocity = sin > 1e-7f ? (new Vector3(delta.X, delta.Y, delta.Z) / sin * (angle / step)).ToJitter() : JVector.Zero;
+        b.stopAfterMove = true;
+    }
+
+    private void ApplyPendingForces()
+    {
+        foreach (var b in bodies)
+        {
+            if (b.pendingForce == Vector3.Zero && b.pendingTorque == Vector3.Zero && b.pendingAngularAcceleration == Vector3.Zero)
+            {
+                continue;
+            }
+
+            var jb = b.body!;
+            var impulse = (b.pendingForce * SubStep).ToJitter();
+            jb.ApplyImpulse(in impulse);
+            var spin = PhysicsConvert.Multiply(jb.Data.InverseInertiaWorld, b.pendingTorque * SubStep) + (b.pendingAngularAcceleration * SubStep);
+            jb.AngularVelocity = (jb.AngularVelocity.ToNumerics() + spin).ToJitter();
+        }
+    }
+
+    private void WriteBack()
+    {
+        foreach (var b in bodies)
+        {
+            var jb = b.body!;
+            b.pendingForce = b.pendingTorque = b.pendingAngularAcceleration = Vector3.Zero;
+            b.previousPosition = b.syncedPosition;
+            b.previousRotation = b.syncedRotation;
+            if (b.stopAfterMove)
+            {
+                b.stopAfterMove = false;
+                jb.Velocity = JVector.Zero;
+                jb.AngularVelocity = JVector.Zero;
+            }
+
+            if (!jb.IsActive)
+            {
+                continue;
+            }
+
+            var rotation = jb.Orientation.ToNumerics();
+            var t = b.Transform;
+            t.SetPositionAndRotation(jb.Position.ToNumerics() - Vector3.Transform(b.CenterOfMass, rotation), rotation);
+            b.syncedPosition = t.Position;
+            b.syncedRotation = t.Rotation;
+        }
+    }
+
+    private bool RayPre(IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape shape && shapeOwners.TryGetValue(shape.ShapeId, out var c) && (rayHitsTriggers || !c.IsTrigger);
+
+    private static bool RayPost(DynamicTree.RayCastResult result) => result.Lambda > 0f;
+
+    [ResetOnHostStart]
+    private static void ResetCurrent() => current = null;
+
+    private sealed class CouplingFilter(List<HingeCoupling> couplings) : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            if (couplings.Count == 0 || proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b)
+            {
+                return true;
+            }
+
+            foreach (var coupling in couplings)
+            {
+                if (coupling.Joins(a.RigidBody, b.RigidBody))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+}
