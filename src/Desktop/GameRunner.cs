@@ -1,4 +1,5 @@
 using Lotwise.Desktop.Cli;
+using Lotwise.Desktop.Window;
 using Lotwise.Engine.Core;
 using Lotwise.Game.Scenes;
 
@@ -20,16 +21,46 @@ public static class GameRunner
             }
         });
 
-        using var host = new HeadlessHost();
+        if (options.Headless)
+        {
+            using var headless = new HeadlessHost();
+            return Start(headless, options) ? Finish(() => headless.Run(options.Frames ?? int.MaxValue)) : GameCommand.BadInput;
+        }
+
+        var settings = new WindowSettings
+        {
+            Width = options.Width,
+            Height = options.Height,
+            Fullscreen = options.Fullscreen,
+            DataDir = options.DataDir,
+            ScreenshotPath = options.ScreenshotPath,
+        };
+        using var window = WindowHost.Open(settings, out string? error);
+        if (window is null)
+        {
+            Console.Error.WriteLine($"error: {error}");
+            return GameCommand.BadInput;
+        }
+
+        return Start(window, options) ? Finish(() => window.Run(options.Frames)) : GameCommand.BadInput;
+    }
+
+    private static bool Start(GameHost host, GameOptions options)
+    {
         var start = SceneCatalog.Register(host.Scenes, options.Scene);
         if (start is null)
         {
             Console.Error.WriteLine($"error: --scene: no scene named '{options.Scene}'");
-            return GameCommand.BadInput;
+            return false;
         }
 
         host.Scenes.LoadNow(start);
-        host.Run(options.Frames ?? int.MaxValue);
+        return true;
+    }
+
+    private static int Finish(Action run)
+    {
+        run();
         return 0;
     }
 }

@@ -31,6 +31,21 @@ public static class GameCommand
         Description = "Open a named scene directly",
     };
 
+    private static readonly Option<string?> Size = new("--size")
+    {
+        Description = "Window size in pixels, as WxH (default 1280x720)",
+    };
+
+    private static readonly Option<bool> Fullscreen = new("--fullscreen")
+    {
+        Description = "Start in full screen (F11 toggles)",
+    };
+
+    private static readonly Option<string?> ScreenshotOption = new("--screenshot")
+    {
+        Description = "Save a PNG of the last frame before quitting (needs a window)",
+    };
+
     /// <summary>Parses the arguments and runs what they ask for; returns the process exit code.</summary>
     public static int Run(string[] args)
     {
@@ -58,6 +73,9 @@ public static class GameCommand
         root.Options.Add(Headless);
         root.Options.Add(Frames);
         root.Options.Add(SceneOption);
+        root.Options.Add(Size);
+        root.Options.Add(Fullscreen);
+        root.Options.Add(ScreenshotOption);
         root.SetAction(result =>
         {
             int? frames = result.GetValue(Frames);
@@ -67,12 +85,29 @@ public static class GameCommand
                 return BadInput;
             }
 
+            if (!WindowSize.TryParse(result.GetValue(Size), out var size, out string? sizeError))
+            {
+                Console.Error.WriteLine($"error: --size: {sizeError}");
+                return BadInput;
+            }
+
+            string? screenshot = result.GetValue(ScreenshotOption);
+            if (screenshot is not null && result.GetValue(Headless))
+            {
+                Console.Error.WriteLine("error: --screenshot needs a window; it cannot be combined with --headless");
+                return BadInput;
+            }
+
             var options = new GameOptions
             {
                 DataDir = DataFolder.Resolve(result.GetValue(DataDir)),
                 Headless = result.GetValue(Headless),
                 Frames = frames,
                 Scene = result.GetValue(SceneOption),
+                Width = size.Width,
+                Height = size.Height,
+                Fullscreen = result.GetValue(Fullscreen),
+                ScreenshotPath = screenshot,
             };
             return GameRunner.Run(options);
         });

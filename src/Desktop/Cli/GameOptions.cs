@@ -14,4 +14,16 @@ public sealed record GameOptions
 
     /// <summary>The scene to open instead of the normal start, if set.</summary>
     public string? Scene { get; init; }
+
+    /// <summary>Window width in pixels.</summary>
+    public int Width { get; init; } = Window.WindowSettings.DefaultWidth;
+
+    /// <summary>Window height in pixels.</summary>
+    public int Height { get; init; } = Window.WindowSettings.DefaultHeight;
+
+    /// <summary>Start the window in full screen.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>A PNG to write of the last frame, if set.</summary>
+    public string? ScreenshotPath { get; init; }
 }

@@ -16,6 +16,7 @@ public static class SceneCatalog
     {
         scenes.Register(0, StartUp, static _ => { });
         scenes.Register(1, MainMenu, static _ => { });
+        scenes.Register(90, ShowcaseScene.Name, ShowcaseScene.Build);
         string name = requested ?? StartUp;
         return scenes.Contains(name) ? scenes.Get(name) : null;
     }

@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace Lotwise.Desktop.Rendering;
+
+/// <summary>The lighting of one frame, gathered once from the scene (colours linear, sun direction as its rays travel).</summary>
+internal struct FrameLighting
+{
+    public Vector3 ViewPosition;
+    public Vector3 SunDirection;
+    public Vector3 SunColor;
+    public Vector3 Ambient;
+    public Vector3 SkyTop;
+    public Vector3 SkyHorizon;
+    public Vector3 SkyGround;
+    public float Stars;
+    public bool FogOn;
+    public float FogDensity;
+    public Vector3 FogColor;
+    public LightList Lights;
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Lotwise.Desktop.Rendering;
+
+/// <summary>
+/// The 3D scene is drawn into an off-screen frame and copied to the window through an edge-smoothing
+/// filter, so edges are antialiased even where the driver offers no multisampling.
+/// </summary>
+internal sealed class FramePost : IDisposable
+{
+    private readonly Shader fxaa;
+    private readonly int resolution;
+    private RenderTexture2D frame;
+
+    public FramePost()
+    {
+        fxaa = Raylib.LoadShaderFromMemory(ShaderSources.PostVertex, ShaderSources.FxaaFragment);
+        resolution = Raylib.GetShaderLocation(fxaa, "resolution");
+    }
+
+    /// <summary>Starts drawing into the off-screen frame, made anew when the window size changed.</summary>
+    public void Begin(int width, int height)
+    {
+        if (frame.Texture.Width != width || frame.Texture.Height != height)
+        {
+            if (frame.Id != 0)
+            {
+                Raylib.UnloadRenderTexture(frame);
+            }
+
+            frame = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(frame.Texture, TextureFilter.Bilinear);
+        }
+
+        Raylib.BeginTextureMode(frame);
+    }
+
+    /// <summary>Finishes the frame and draws it onto the window.</summary>
+    public void End()
+    {
+        Raylib.EndTextureMode();
+        var size = new Vector2(frame.Texture.Width, frame.Texture.Height);
+        Raylib.SetShaderValue(fxaa, resolution, size, ShaderUniformDataType.Vec2);
+        Raylib.BeginShaderMode(fxaa);
+
+        // Render targets are stored bottom-up; a negative height flips the copy.
+        Raylib.DrawTextureRec(frame.Texture, new Rectangle(0f, 0f, size.X, -size.Y), Vector2.Zero, Raylib_cs.Color.White);
+        Raylib.EndShaderMode();
+    }
+
+    public void Dispose()
+    {
+        if (frame.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(frame);
+        }
+
+        Raylib.UnloadShader(fxaa);
+    }
+}

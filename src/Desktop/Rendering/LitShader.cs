@@ -1,0 +1,99 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Lotwise.Desktop.Rendering;
+
+/// <summary>The lit surface program with its uniform locations looked up once.</summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    private readonly int viewPos, sunDir, sunColor, ambient, lightCount, lightPos, lightColor, lightDir;
+    private readonly int emission, gloss, specular, reflectivity, lit, receiveShadow, shadowTexel;
+    private readonly int fog, fogColor, mapping, stripe, lightVP, skyTop, skyHorizon, skyGround;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.WithSky(ShaderSources.LitFragment));
+        viewPos = Location("viewPos");
+        sunDir = Location("sunDir");
+        sunColor = Location("sunColor");
+        ambient = Location("ambient");
+        lightCount = Location("lightCount");
+        lightPos = Location("lightPos");
+        lightColor = Location("lightColor");
+        lightDir = Location("lightDir");
+        emission = Location("emission");
+        gloss = Location("gloss");
+        specular = Location("specular");
+        reflectivity = Location("reflectivity");
+        lit = Location("lit");
+        receiveShadow = Location("receiveShadow");
+        shadowTexel = Location("shadowTexel");
+        fog = Location("fog");
+        fogColor = Location("fogColor");
+        mapping = Location("mapping");
+        stripe = Location("stripe");
+        lightVP = Location("lightVP");
+        skyTop = Location("skyTop");
+        skyHorizon = Location("skyHorizon");
+        skyGround = Location("skyGround");
+
+        // The shadow map rides in the normal-map slot, which DrawMesh binds for us.
+        Shader.Locs[(int)ShaderLocationIndex.MapNormal] = Location("shadowMap");
+        Material = Raylib.LoadMaterialDefault();
+        Material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>The material DrawMesh is given; its diffuse and shadow maps are set per draw and per frame.</summary>
+    public Material Material;
+
+    public bool IsValid => Raylib.IsShaderValid(Shader);
+
+    public void SetFrame(in FrameLighting frame, Matrix4x4 shadowMatrix, float texel)
+    {
+        Vec3(viewPos, frame.ViewPosition);
+        Vec3(sunDir, frame.SunDirection);
+        Vec3(sunColor, frame.SunColor);
+        Vec3(ambient, frame.Ambient);
+        Vec3(skyTop, frame.SkyTop);
+        Vec3(skyHorizon, frame.SkyHorizon);
+        Vec3(skyGround, frame.SkyGround);
+        Raylib.SetShaderValue(Shader, fog, new Vector4(frame.FogOn ? 1f : 0f, frame.FogDensity, 0f, 0f), ShaderUniformDataType.Vec4);
+        Vec3(fogColor, frame.FogColor);
+        Raylib.SetShaderValue(Shader, lightCount, frame.Lights.Count, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, shadowTexel, texel, ShaderUniformDataType.Float);
+        Raylib.SetShaderValueMatrix(Shader, lightVP, shadowMatrix);
+        if (frame.Lights.Count > 0)
+        {
+            fixed (Vector4* p = frame.Lights.Positions, c = frame.Lights.Colors, d = frame.Lights.Directions)
+            {
+                Raylib.SetShaderValueV(Shader, lightPos, p, ShaderUniformDataType.Vec4, frame.Lights.Count);
+                Raylib.SetShaderValueV(Shader, lightColor, c, ShaderUniformDataType.Vec4, frame.Lights.Count);
+                Raylib.SetShaderValueV(Shader, lightDir, d, ShaderUniformDataType.Vec4, frame.Lights.Count);
+            }
+        }
+    }
+
+    public void SetSurface(in SurfaceLook look, Vector3 emissionColor, bool shadows, Vector4 stripeAxis)
+    {
+        Vec3(emission, emissionColor);
+        Raylib.SetShaderValue(Shader, gloss, look.Gloss, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, specular, look.Specular, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, reflectivity, look.Reflectivity, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, lit, look.Lit ? 1f : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, receiveShadow, shadows ? 1f : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, mapping, new Vector4(look.WorldScale > 0f ? 1f : 0f, look.WorldScale, 0f, 0f), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, stripe, stripeAxis, ShaderUniformDataType.Vec4);
+    }
+
+    public void Dispose()
+    {
+        Material.Shader = default;
+        Raylib.UnloadShader(Shader);
+    }
+
+    private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+
+    private void Vec3(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Lotwise.Engine.Rendering;
+using Raylib_cs;
+using EngineCamera = Lotwise.Engine.Rendering.Camera;
+using EngineColor = Lotwise.Engine.Rendering.Color;
+
+namespace Lotwise.Desktop.Rendering;
+
+/// <summary>Draws the main camera's view: sun shadows, sky, lit meshes (opaque, then see-through) and particles.</summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private static readonly Vector3 DefaultSun = Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
+    private readonly MeshCache meshes = new();
+    private readonly SurfaceTextures surfaces = new();
+    private readonly LitShader lit = new();
+    private readonly ShadowMap shadows = new();
+    private readonly SkyRenderer sky = new();
+    private readonly ParticleRenderer particles = new();
+    private readonly FramePost post = new();
+    private FrameLighting frame = new() { Lights = new LightList() };
+
+    /// <summary>Pictures uploaded for the scene, shared with the interface drawing.</summary>
+    public TextureCache Pictures => surfaces.Pictures;
+
+    /// <summary>Draws the scene as the main camera sees it onto the window of the given size.</summary>
+    public void Draw(int width, int height)
+    {
+        var camera = EngineCamera.Main;
+        if (camera is null || width <= 0 || height <= 0)
+        {
+            Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 20, 255));
+            return;
+        }
+
+        var eye = camera.Transform.Position;
+        var rotation = camera.Transform.Rotation;
+        bool casting = Gather(eye, out var sunCasts);
+        if (casting && sunCasts && shadows.IsValid)
+        {
+            var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+            var flat = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z) + new Vector3(0f, 1e-4f, 0f));
+            shadows.Begin(frame.SunDirection, eye + (flat * 18f));
+            DrawCasters();
+            ShadowMap.End();
+        }
+
+        post.Begin(width, height);
+        var view = RenderMath.View(eye, rotation);
+        var projection = RenderMath.Perspective(camera.FieldOfView, (float)width / height, Math.Max(0.01f, camera.NearClipPlane), Math.Max(camera.NearClipPlane + 0.1f, camera.FarClipPlane));
+        bool skyClear = camera.ClearFlags == CameraClearFlags.Skybox && RenderSettings.Skybox is not null;
+        Raylib.ClearBackground(RenderMath.ToRaylib(skyClear ? RenderSettings.Skybox!.Color : camera.BackgroundColor));
+        lit.Material.Maps[(int)MaterialMapIndex.Normal].Texture = shadows.DepthTexture;
+        lit.SetFrame(frame, RenderMath.ToRaylib(shadows.LightViewProjection), ShadowMap.Texel);
+
+        Scene3D.Begin(view, projection);
+        if (skyClear)
+        {
+            sky.Draw(frame, Math.Max(1f, camera.FarClipPlane * 0.5f));
+        }
+
+        DrawSurfaces(seeThrough: false, casting && sunCasts && shadows.IsValid);
+        DrawSurfaces(seeThrough: true, casting && sunCasts && shadows.IsValid);
+        particles.Draw(RenderRegistry.Emitters, Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitY, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
+        Scene3D.End();
+        post.End();
+    }
+
+    public void Dispose()
+    {
+        post.Dispose();
+        particles.Dispose();
+        sky.Dispose();
+        shadows.Dispose();
+        lit.Dispose();
+        surfaces.Dispose();
+        meshes.Dispose();
+    }
+
+    private static Vector3 Linear(EngineColor c) => new(MathF.Pow(c.R, 2.2f), MathF.Pow(c.G, 2.2f), MathF.Pow(c.B, 2.2f));
+
+    /// <summary>Collects the sun, lamps, ambient, sky and fog; true when there is a sun.</summary>
+    private bool Gather(Vector3 eye, out bool sunCasts)
+    {
+        frame.ViewPosition = eye;
+        frame.Lights.Clear();
+        Light? sun = null;
+        var lights = RenderRegistry.Lights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            if (light.Type == LightType.Directional)
+            {
+                if (sun is null || light.Intensity > sun.Intensity)
+                {
+                    sun = light;
+                }
+            }
+            else if (light.Intensity > 0f)
+            {
+                frame.Lights.Offer(light, eye);
+            }
+        }
+
+        frame.SunDirection = sun is null ? DefaultSun : Vector3.Normalize(sun.Transform.Forward);
+        frame.SunColor = sun is null ? Vector3.Zero : Linear(sun.Color) * Math.Max(0f, sun.Intensity);
+        sunCasts = sun is not null && sun.Shadows && sun.Intensity > 0f;
+        frame.Ambient = RenderMath.Rgb(RenderSettings.AmbientLight);
+        var skybox = RenderSettings.Skybox;
+        var top = skybox?.Color ?? EngineColor.Black;
+        frame.SkyTop = RenderMath.Rgb(top);
+        frame.SkyHorizon = RenderMath.Rgb(skybox?.GetColor("_HorizonColor") ?? top);
+        frame.SkyGround = RenderMath.Rgb(skybox?.GetColor("_GroundColor") ?? top);
+        frame.Stars = skybox?.GetFloat("_Stars") ?? 0f;
+        frame.FogOn = RenderSettings.Fog;
+        frame.FogDensity = RenderSettings.FogDensity;
+        frame.FogColor = RenderMath.Rgb(RenderSettings.FogColor);
+        return sun is not null;
+    }
+
+    private void DrawCasters()
+    {
+        var renderers = RenderRegistry.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.CastShadows && r.Mesh is { } mesh && r.Material.Color.A >= 0.99f && meshes.TryGet(mesh, out var gpu))
+            {
+                shadows.Draw(gpu, r.Transform.LocalToWorldMatrix);
+            }
+        }
+    }
+
+    private void DrawSurfaces(bool seeThrough, bool shadowed)
+    {
+        var renderers = RenderRegistry.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.Mesh is not { } mesh)
+            {
+                continue;
+            }
+
+            var material = r.Material;
+            var look = surfaces.Resolve(material);
+            if ((look.Tint.A < 0.99f) != seeThrough || !meshes.TryGet(mesh, out var gpu))
+            {
+                continue;
+            }
+
+            var glow = material.EmissionColor == EngineColor.Black ? material.Color : material.EmissionColor;
+            var emission = material.Intensity > 0f ? Linear(glow) * (material.Intensity * 2f) : Vector3.Zero;
+            var stripe = look.Striped ? StripeAxis(mesh) : Vector4.Zero;
+            lit.SetSurface(look, emission, shadowed && r.ReceiveShadows, stripe);
+            lit.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.Texture;
+            lit.Material.Maps[(int)MaterialMapIndex.Albedo].Color = RenderMath.ToRaylib(look.Tint);
+            Raylib.DrawMesh(gpu, lit.Material, RenderMath.ToRaylib(r.Transform.LocalToWorldMatrix));
+        }
+    }
+
+    /// <summary>Kerb stripes run along the mesh's longer level side, one red and one white block per 1.2 units.</summary>
+    private static Vector4 StripeAxis(Engine.Rendering.Mesh mesh)
+    {
+        const float period = 1.2f;
+        var axis = mesh.Size.X >= mesh.Size.Z ? Vector3.UnitX : Vector3.UnitZ;
+        return new Vector4(axis / period, 1f);
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Lotwise.Engine.Core;
+using Raylib_cs;
+
+namespace Lotwise.Desktop.Rendering;
+
+/// <summary>The sun's depth map over the area in front of the eye, snapped to whole texels so shadows do not crawl as the eye moves.</summary>
+internal sealed unsafe class ShadowMap : IDisposable
+{
+    public const int Size = 2048;
+    private const float HalfExtent = 32f;
+    private const float Depth = 160f;
+    private readonly Shader depthShader;
+    private readonly Material depthMaterial;
+    private readonly RenderTexture2D target;
+
+    public ShadowMap()
+    {
+        depthShader = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+        depthMaterial = Raylib.LoadMaterialDefault();
+        depthMaterial.Shader = depthShader;
+        uint fbo = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(fbo);
+        uint color = Rlgl.LoadTexture(null, Size, Size, PixelFormat.UncompressedR8G8B8A8, 1);
+        uint depth = Rlgl.LoadTextureDepth(Size, Size, false);
+        Rlgl.FramebufferAttach(fbo, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        IsValid = Rlgl.FramebufferComplete(fbo);
+        Rlgl.DisableFramebuffer();
+        target = new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = color, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            Depth = new Texture2D { Id = depth, Width = Size, Height = Size, Mipmaps = 1, Format = (PixelFormat)19 },
+        };
+        if (!IsValid)
+        {
+            Log.Warning("the shadow map could not be set up on this graphics driver; shadows are off");
+        }
+    }
+
+    public bool IsValid { get; }
+
+    /// <summary>The depth texture, bound where the lit program reads its shadows.</summary>
+    public Texture2D DepthTexture => target.Depth;
+
+    /// <summary>World to the sun's clip space (row-vector order).</summary>
+    public Matrix4x4 LightViewProjection { get; private set; }
+
+    public static float Texel => 1f / Size;
+
+    /// <summary>Starts drawing depth from the sun for an area around <paramref name="focus"/>.</summary>
+    public void Begin(Vector3 sunDirection, Vector3 focus)
+    {
+        var rotation = Euler.LookRotation(sunDirection, MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        float texelWorld = 2f * HalfExtent / Size;
+        float sx = MathF.Floor(Vector3.Dot(focus, right) / texelWorld) * texelWorld;
+        float sy = MathF.Floor(Vector3.Dot(focus, up) / texelWorld) * texelWorld;
+        var snapped = focus + (right * (sx - Vector3.Dot(focus, right))) + (up * (sy - Vector3.Dot(focus, up)));
+        var eye = snapped - (sunDirection * (Depth * 0.5f));
+        var view = RenderMath.View(eye, rotation);
+        var projection = RenderMath.Orthographic(HalfExtent, HalfExtent, 0.5f, Depth);
+        LightViewProjection = view * projection;
+
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Raylib_cs.Color.White);
+        Scene3D.Begin(view, projection);
+    }
+
+    /// <summary>Draws one caster's depth.</summary>
+    public void Draw(Mesh mesh, Matrix4x4 model) => Raylib.DrawMesh(mesh, depthMaterial, RenderMath.ToRaylib(model));
+
+    public static void End()
+    {
+        Scene3D.End();
+        Raylib.EndTextureMode();
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadRenderTexture(target);
+        Raylib.UnloadShader(depthShader);
+    }
+}

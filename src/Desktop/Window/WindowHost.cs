@@ -1,0 +1,138 @@
+using System.Diagnostics;
+using System.Globalization;
+using Lotwise.Desktop.Rendering;
+using Lotwise.Engine.Core;
+using Raylib_cs;
+
+namespace Lotwise.Desktop.Window;
+
+/// <summary>The host of a real run: a raylib window, a real clock, the renderer and the window's hot keys.</summary>
+public sealed class WindowHost : GameHost
+{
+    private readonly WindowSettings settings;
+    private readonly SceneRenderer renderer;
+    private readonly List<IScreenLayer> layers = [];
+    private bool captureThisFrame;
+    private bool captured;
+
+    private WindowHost(WindowSettings settings)
+    {
+        this.settings = settings;
+        renderer = new SceneRenderer();
+    }
+
+    /// <summary>Window width in pixels now.</summary>
+    public static int Width => Raylib.GetRenderWidth();
+
+    /// <summary>Window height in pixels now.</summary>
+    public static int Height => Raylib.GetRenderHeight();
+
+    internal SceneRenderer Renderer => renderer;
+
+    /// <summary>Opens the window; null with a message for the player when there is no display to open it on.</summary>
+    public static WindowHost? Open(WindowSettings settings, out string? error)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            error = "no display to open the game window on ($DISPLAY is not set); run it on a desktop, under xvfb-run, or with --headless";
+            return null;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(settings.Width, settings.Height, "Lotwise Parking");
+        if (!Raylib.IsWindowReady())
+        {
+            error = "the game window could not be opened on this display (no OpenGL 3.3); try --headless";
+            return null;
+        }
+
+        // Escape pauses the game, so it must not close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(640, 360);
+        if (settings.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        error = null;
+        return new WindowHost(settings);
+    }
+
+    /// <summary>Runs frames on the real clock until the window closes, the game quits or <paramref name="frames"/> have run.</summary>
+    public void Run(int? frames)
+    {
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        for (int frame = 0; frames is null || frame < frames; frame++)
+        {
+            if (Raylib.WindowShouldClose() || QuitRequested)
+            {
+                break;
+            }
+
+            captureThisFrame = settings.ScreenshotPath is not null && frames is { } n && frame == n - 1;
+            double now = clock.Elapsed.TotalSeconds;
+            RunFrame(now - last);
+            last = now;
+        }
+
+        if (settings.ScreenshotPath is not null && !captured)
+        {
+            // Quitting before the frame count: draw the final state once more to capture it.
+            captureThisFrame = true;
+            Render();
+        }
+    }
+
+    internal void AddLayer(IScreenLayer layer) => layers.Add(layer);
+
+    /// <inheritdoc />
+    protected override void Render()
+    {
+        Raylib.BeginDrawing();
+        int width = Raylib.GetRenderWidth();
+        int height = Raylib.GetRenderHeight();
+        renderer.Draw(width, height);
+        for (int i = 0; i < layers.Count; i++)
+        {
+            layers[i].Draw(width, height);
+        }
+
+        HandleHotKeys();
+        if (captureThisFrame && settings.ScreenshotPath is { } path)
+        {
+            captured = Screenshot.Save(path) || captured;
+            captureThisFrame = false;
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    /// <inheritdoc />
+    protected override void Dispose(bool disposing)
+    {
+        base.Dispose(disposing);
+        foreach (var layer in layers)
+        {
+            layer.Dispose();
+        }
+
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void HandleHotKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        {
+            string name = "screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
+            Screenshot.Save(Path.Combine(settings.DataDir, "screenshots", name));
+        }
+    }
+}

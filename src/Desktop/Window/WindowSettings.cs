@@ -1,0 +1,26 @@
+namespace Lotwise.Desktop.Window;
+
+/// <summary>How the game window opens.</summary>
+public sealed record WindowSettings
+{
+    /// <summary>The default window width.</summary>
+    public const int DefaultWidth = 1280;
+
+    /// <summary>The default window height.</summary>
+    public const int DefaultHeight = 720;
+
+    /// <summary>Window width in pixels.</summary>
+    public int Width { get; init; } = DefaultWidth;
+
+    /// <summary>Window height in pixels.</summary>
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>Start in full screen.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Where F12 screenshots are written.</summary>
+    public required string DataDir { get; init; }
+
+    /// <summary>A PNG to write of the last frame before quitting, if set.</summary>
+    public string? ScreenshotPath { get; init; }
+}
