@@ -1,6 +1,8 @@
+using Lotwise.Engine.Rendering;
+
 namespace Lotwise.Engine.UI;
 
-/// <summary>A picture an image shows: a file or content path, or pixels already decoded; the renderer resolves it to a texture.</summary>
+/// <summary>A picture an image shows: a file or content path the renderer loads, or a picture already in memory.</summary>
 public sealed class Sprite
 {
     /// <summary>A picture read from a file or content path when first drawn.</summary>
@@ -9,18 +11,18 @@ public sealed class Sprite
         Path = path;
     }
 
-    /// <summary>A picture from decoded pixels, such as a plate picture.</summary>
-    public Sprite(string name, Platform.DecodedImage image)
+    /// <summary>A picture from pixels in memory, such as a decoded plate picture.</summary>
+    public Sprite(string name, Texture2D texture)
     {
         Path = name;
-        Image = image;
+        Texture = texture;
     }
 
-    /// <summary>The file or content path, or the name of decoded pixels.</summary>
+    /// <summary>The file or content path, or the name of an in-memory picture.</summary>
     public string Path { get; }
 
-    /// <summary>Decoded pixels, when the picture did not come from a path.</summary>
-    public Platform.DecodedImage? Image { get; }
+    /// <summary>The pixels, when the picture did not come from a path.</summary>
+    public Texture2D? Texture { get; }
 
     /// <inheritdoc />
     public override string ToString() => Path;

@@ -1,0 +1,8 @@
+namespace Lotwise.Engine.Platform;
+
+/// <summary>The picture file kinds the game reads.</summary>
+public enum ImageFormat
+{
+    Png,
+    Jpeg,
+}
