@@ -15,11 +15,21 @@ public sealed class ScriptedInputBackend : IInputBackend
     private float pendingScroll;
     private bool pendingCancel;
 
-    /// <summary>The pointer position in points, origin bottom-left.</summary>
-    public Vector2 MousePosition { get; set; }
+    private Vector2 mousePosition;
 
-    /// <summary>Whether the pointer is over the window.</summary>
-    public bool MousePresent { get; set; } = true;
+    /// <summary>The pointer position in points, origin bottom-left; setting it puts the pointer over the window.</summary>
+    public Vector2 MousePosition
+    {
+        get => mousePosition;
+        set
+        {
+            mousePosition = value;
+            MousePresent = true;
+        }
+    }
+
+    /// <summary>Whether the pointer is over the window; false until the pointer is first placed.</summary>
+    public bool MousePresent { get; set; }
 
     /// <summary>Whether a gamepad is connected.</summary>
     public bool GamepadConnected { get; set; }
