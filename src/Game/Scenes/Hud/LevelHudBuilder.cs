@@ -1,0 +1,83 @@
+using System.Numerics;
+using Lotwise.Engine.Core;
+using Lotwise.Engine.UI;
+using Lotwise.Game.Level;
+using Lotwise.Game.Menus;
+
+namespace Lotwise.Game.Scenes.Hud;
+
+/// <summary>Builds the level interface: the top bar, the parking bar, the clock, the controls, the panels and the help overlay.</summary>
+public static class LevelHudBuilder
+{
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+
+    /// <summary>Builds the interface; the panel holder is created last so every panel exists when it starts.</summary>
+    public static LevelHud Build()
+    {
+        var canvas = HudKit.Canvas("GamePlayCanvas", 10);
+        var t = canvas.Transform;
+
+        var chip = HudKit.Panel("LevelChip", t, TopLeft, new Vector2(112f, -44f), new Vector2(184f, 58f), HudKit.PanelColor, 29f);
+        HudKit.Glyph("Icon", chip.RectTransform.Transform, new Vector2(0f, 0.5f), new Vector2(32f, 0f), 30f, Icon.Star, HudKit.Gold);
+        var levelText = HudKit.Label("LevelText", chip.RectTransform.Transform, new Vector2(0.5f, 0.5f), new Vector2(16f, 0f), new Vector2(130f, 44f), "Level 1", 26f, bold: true);
+
+        var hits = HudKit.Panel("HitMarkers", t, TopLeft, new Vector2(280f, -44f), new Vector2(130f, 58f), HudKit.PanelColor, 29f);
+        var markers = new GameObject[2];
+        for (int i = 0; i < markers.Length; i++)
+        {
+            markers[i] = HudKit.Glyph("Hit" + i, hits.RectTransform.Transform, new Vector2(0.5f, 0.5f), new Vector2(-26f + (52f * i), 0f), 34f, Icon.Star, HudKit.Danger).GameObject;
+        }
+
+        var pause = HudKit.IconButton("Pause", t, TopRight, new Vector2(-52f, -48f), new Vector2(72f, 72f), Icon.Pause, HudKit.PanelColor);
+        var camera = HudKit.IconButton("Camera", t, TopRight, new Vector2(-136f, -48f), new Vector2(72f, 72f), Icon.Camera, HudKit.PanelColor);
+        var arrow = HudKit.IconButton("GuideArrow", t, TopRight, new Vector2(-220f, -48f), new Vector2(72f, 72f), Icon.Arrow, HudKit.PanelColor);
+
+        var clock = HudKit.Panel("TimeDownMenu", t, Top, new Vector2(0f, -44f), new Vector2(196f, 62f), HudKit.PanelColor, 31f);
+        HudKit.Glyph("Icon", clock.RectTransform.Transform, new Vector2(0f, 0.5f), new Vector2(34f, 0f), 30f, Icon.Retry, HudKit.Gold);
+        var clockText = HudKit.Label("Clock", clock.RectTransform.Transform, new Vector2(0.5f, 0.5f), new Vector2(16f, 0f), new Vector2(130f, 50f), "00:59", 32f, bold: true);
+        clock.GameObject.SetActive(false);
+
+        var barRoot = HudKit.Box("ParkingFillBar", t, Top, new Vector2(0f, -128f), new Vector2(440f, 80f));
+        var countDown = HudKit.Label("CountDownText", barRoot.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(440f, 30f), "HOLD STILL TO PARK", 21f, HudKit.Accent, bold: true);
+        var fill = HudKit.Bar("Bar", barRoot.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(420f, 30f), HudKit.Accent);
+        countDown.GameObject.SetActive(false);
+        barRoot.GameObject.SetActive(false);
+
+        var controls = ControlsBuilder.Build(t);
+        var help = HelpOverlay.Build(t);
+        var panels = PanelsBuilder.Build(t);
+        var modePanel = panels.ModePanel.AddComponent(new ModePanel { descriptionText = panels.ModeText });
+        panels.ModeGo.OnClick.AddListener(modePanel.SwitchToMainMenu);
+        panels.RewardOk.OnClick.AddListener(() => panels.RewardPanel.SetActive(false));
+        help.SetActive(false);
+
+        var ui = canvas.GameObject.AddComponent(new GamePlayUI
+        {
+            collisionPointImages = markers,
+            objectiveText = panels.ObjectiveText,
+            objectivePanel = panels.ObjectivePanel,
+            rewardPanel = panels.RewardPanel,
+            modePanel = panels.ModePanel,
+        });
+
+        return new LevelHud
+        {
+            Canvas = canvas,
+            GamePlayUI = ui,
+            LevelText = levelText,
+            Controls = controls,
+            Pause = pause,
+            Camera = camera,
+            GuideArrow = arrow,
+            ParkingFillBar = barRoot.GameObject,
+            ParkingFillImage = fill,
+            CountDownText = countDown,
+            TimeDownMenu = clock.GameObject,
+            ClockText = clockText,
+            Panels = panels,
+            ModePanel = modePanel,
+        };
+    }
+}
