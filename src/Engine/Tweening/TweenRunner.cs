@@ -2,7 +2,7 @@ using Lotwise.Engine.Core;
 
 namespace Lotwise.Engine.Tweening;
 
-/// <summary>Ticks every running tween at the start of each frame, on game time or unscaled time as each asks.</summary>
+/// <summary>Ticks every running tween after the frame's updates (so tween time matches the frame's game time), on game time or unscaled time as each asks.</summary>
 public sealed class TweenRunner : IEngineSystem
 {
     private readonly List<Tween> running = [];
@@ -20,7 +20,7 @@ public sealed class TweenRunner : IEngineSystem
     public int Count => running.Count + added.Count;
 
     /// <inheritdoc />
-    public void BeginFrame()
+    public void LateFrame()
     {
         running.AddRange(added);
         added.Clear();

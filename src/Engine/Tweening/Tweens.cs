@@ -5,7 +5,7 @@ using Lotwise.Engine.UI;
 
 namespace Lotwise.Engine.Tweening;
 
-/// <summary>Starts tweens on the running host; each starts moving on the next frame.</summary>
+/// <summary>Starts tweens on the running host; each first moves at the end of the frame it was made in.</summary>
 public static class Tweens
 {
     /// <summary>Fills an image to <paramref name="to"/> (0..1).</summary>
