@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Lotwise.Game.Content;
+
+/// <summary>Reads and validates one level file.</summary>
+public static class LevelFileReader
+{
+    /// <summary>Reads the level at <paramref name="path"/>; an unusable file throws a <see cref="ContentException"/>.</summary>
+    public static LevelDefinition Read(string path)
+    {
+        string file = DisplayName(path);
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(file, "", $"expected a readable level file ({ex.Message})");
+        }
+
+        return Parse(text, file, ExpectedNumber(path));
+    }
+
+    /// <summary>Parses level text; <paramref name="file"/> names it in messages.</summary>
+    public static LevelDefinition Parse(string text, string file, int? expectedNumber)
+    {
+        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip };
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(text, options);
+        }
+        catch (JsonException ex)
+        {
+            throw new ContentException(
+                file,
+                "",
+                $"expected well-formed JSON; it breaks at line {ex.LineNumber + 1}, byte {ex.BytePositionInLine + 1}");
+        }
+
+        using (document)
+        {
+            var info = LevelJsonContext.Default.LevelDefinition;
+            JsonShapeChecker.Check(document.RootElement, info, file);
+            var level = document.RootElement.Deserialize(info)
+                ?? throw new ContentException(file, "", "expected a level object");
+            LevelValidator.Validate(level, file, expectedNumber);
+            return level;
+        }
+    }
+
+    /// <summary>The number a file named level-NN.json must carry, or null for other names.</summary>
+    private static int? ExpectedNumber(string path)
+    {
+        string name = Path.GetFileNameWithoutExtension(path);
+        const string Prefix = "level-";
+        if (name.StartsWith(Prefix, StringComparison.Ordinal)
+            && int.TryParse(name.AsSpan(Prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int number))
+        {
+            return number;
+        }
+
+        return null;
+    }
+
+    /// <summary>The path relative to the executable's folder when it lies below it, else in full.</summary>
+    internal static string DisplayName(string path)
+    {
+        string full = Path.GetFullPath(path);
+        string relative = Path.GetRelativePath(AppContext.BaseDirectory, full);
+        return relative.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(relative) ? full : relative;
+    }
+}
