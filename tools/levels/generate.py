@@ -10,7 +10,7 @@ level's geometry and render plan views into the test output folder's "plans"):
 import json
 import os
 
-from lot import Level, local
+from lot import BRICK, WOOD, Level, local
 
 OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "content", "levels", "car")
 
@@ -252,8 +252,8 @@ def level_11():
     lv = Level(11, "Walled Corner", 40, 56)
     lv.row(-16.8, 24.65, 0, 2.6, 5.5, "PP.PPP.PP")
     lv.target(12, 24.65, 180, 2.6, 5.5, True)
-    lv.wall(10.35, 21.4, 10.35, 27.6, height=2.0, material="brick")
-    lv.wall(13.65, 21.4, 13.65, 27.6, height=2.0, material="brick")
+    lv.wall(10.35, 21.4, 10.35, 27.6, height=2.0, color=BRICK)
+    lv.wall(13.65, 21.4, 13.65, 27.6, height=2.0, color=BRICK)
     lv.island(6, 22, 9.6, 27.4)
     lv.item("building", 16.8, 24.8, 5.0, 3.0, 5.6, material="concrete", color="#AEB6BF")
     lv.cone(9.6, 20.4)
@@ -280,8 +280,8 @@ def level_12():
     lv.island(-8, -12, 0, 12, lamp=True)
     lv.row(-3.8, -31.65, 180, 2.8, 5.5, "PP.PP")
     lv.row(-5.2, 31.65, 0, 2.8, 5.5, "P.PPP")
-    lv.item("bench", -4, -13.2, 1.6, 0.8, 0.6, material="wood")
-    lv.item("sign", 0.6, 12.8, 0.9, 2.2, 0.1, material="metal", color="#C0392B")
+    lv.item("bench", -4, -13.2, 1.6, 0.8, 0.6, material="concrete", color=WOOD)
+    lv.item("sign", 0.6, 12.8, 0.9, 2.2, 0.1, material="chrome", color="#C0392B")
     lv.traffic_car([(-12, -16), (-12, 16), (4, 16), (4, -16)], 4.0,
                    points=[(32, "SwitchOnBrakeLights"), (64, "SwitchOnBrakeLights")])
     lv.start(8, -26)

@@ -9,6 +9,10 @@ import random
 
 CAR_COLOURS = ["#C0392B", "#2E86C1", "#F4F6F7", "#AAB7B8", "#1C2833", "#F1C40F",
                "#27AE60", "#E67E22", "#7D3C98", "#5D6D7E", "#A93226", "#154360"]
+BRICK = "#8D4A32"
+SAND = "#E6D3A3"
+WOOD = "#8D6E63"
+FOLIAGE = "#2E5E1E"
 BUILDING_COLOURS = ["#D5C4A1", "#B7950B", "#A9CCE3", "#E5E7E9", "#D98880", "#A3E4D7"]
 
 
@@ -81,8 +85,8 @@ class Level:
         yaw = math.degrees(math.atan2(x1 - x0, z1 - z0))
         self.item(kind, (x0 + x1) / 2, (z0 + z1) / 2, thickness, height, length, yaw, material, color, tag, y)
 
-    def wall(self, x0, z0, x1, z1, height=1.2, material="concrete", color=None):
-        self.segment("wall", x0, z0, x1, z1, 0.4, height, material, color=color)
+    def wall(self, x0, z0, x1, z1, height=1.2, color=None):
+        self.segment("wall", x0, z0, x1, z1, 0.4, height, "concrete", color=color)
 
     def line(self, x0, z0, x1, z1, material="paint-white"):
         self.segment("line", x0, z0, x1, z1, 0.12, 0.02, material, tag="parking")
@@ -91,10 +95,10 @@ class Level:
         self.segment("kerb", x0, z0, x1, z1, 0.3, 0.15, "kerb", tag="parking")
 
     def lamp(self, x, z):
-        self.item("lamp", x, z, 0.3, 6.0, 0.3, material="metal")
+        self.item("lamp", x, z, 0.3, 6.0, 0.3, material="chrome", color="#5D6D7E")
 
     def tree(self, x, z, size=2.4):
-        self.item("tree", x, z, size, 5.0, size, material="foliage")
+        self.item("tree", x, z, size, 5.0, size, material="grass", color=FOLIAGE)
 
     def pillar(self, x, z, size=0.6):
         self.item("pillar", x, z, size, 3.0, size, material="concrete")
@@ -247,9 +251,9 @@ class Level:
                 "south": ((-hw, -hd + 0.2), (hw, -hd + 0.2)), "north": ((-hw, hd - 0.2), (hw, hd - 0.2))}
         for side, ((x0, z0), (x1, z1)) in edge.items():
             if side == sea:
-                self.segment("wall", x0, z0, x1, z1, 0.15, 1.0, "metal", color="#D0D3D4")
+                self.segment("wall", x0, z0, x1, z1, 0.15, 1.0, "chrome", color="#D0D3D4")
             else:
-                self.wall(x0, z0, x1, z1, material="brick" if side in buildings else "concrete")
+                self.wall(x0, z0, x1, z1, color=BRICK if side in buildings else None)
         # lamp posts along the two long sides
         for side in ("west", "east") if self.depth >= self.width else ("south", "north"):
             (x0, z0), (x1, z1) = edge[side]
@@ -281,18 +285,18 @@ class Level:
         beach, water = 6.0, 60.0
         if side in ("west", "east"):
             s = -1 if side == "west" else 1
-            self.item("box", s * (hw + beach / 2), 0, beach, 0.05, self.depth + 40, material="sand", tag="parking")
+            self.item("box", s * (hw + beach / 2), 0, beach, 0.05, self.depth + 40, material="concrete", color=SAND, tag="parking")
             self.item("sea", s * (hw + beach + water / 2), 0, water, 0.5, self.depth + 120,
                       material="water", y=-0.6)
-            self.item("bench", s * (hw + 1.5), -hd / 3, 0.6, 0.8, 1.6, material="wood")
-            self.item("bench", s * (hw + 1.5), hd / 3, 0.6, 0.8, 1.6, material="wood")
+            self.item("bench", s * (hw + 1.5), -hd / 3, 0.6, 0.8, 1.6, material="concrete", color=WOOD)
+            self.item("bench", s * (hw + 1.5), hd / 3, 0.6, 0.8, 1.6, material="concrete", color=WOOD)
         else:
             s = -1 if side == "south" else 1
-            self.item("box", 0, s * (hd + beach / 2), self.width + 40, 0.05, beach, material="sand", tag="parking")
+            self.item("box", 0, s * (hd + beach / 2), self.width + 40, 0.05, beach, material="concrete", color=SAND, tag="parking")
             self.item("sea", 0, s * (hd + beach + water / 2), self.width + 120, 0.5, water,
                       material="water", y=-0.6)
-            self.item("bench", -hw / 3, s * (hd + 1.5), 1.6, 0.8, 0.6, material="wood")
-            self.item("bench", hw / 3, s * (hd + 1.5), 1.6, 0.8, 0.6, material="wood")
+            self.item("bench", -hw / 3, s * (hd + 1.5), 1.6, 0.8, 0.6, material="concrete", color=WOOD)
+            self.item("bench", hw / 3, s * (hd + 1.5), 1.6, 0.8, 0.6, material="concrete", color=WOOD)
 
     def street_front(self, side):
         hw, hd = self.width / 2, self.depth / 2
@@ -303,7 +307,7 @@ class Level:
             h = self.rand.uniform(6, 18)
             d = self.rand.uniform(8, 12)
             colour = self.rand.choice(BUILDING_COLOURS)
-            material = self.rand.choice(["brick", "concrete", "glass"])
+            material = self.rand.choice(["concrete", "concrete", "glass"])
             if side in ("west", "east"):
                 s = -1 if side == "west" else 1
                 self.item("building", s * (hw + 3 + d / 2), pos + w / 2, d, h, w, material=material, color=colour)
@@ -314,10 +318,10 @@ class Level:
         # a sign by the wall
         if side in ("west", "east"):
             s = -1 if side == "west" else 1
-            self.item("sign", s * (hw + 1.2), 0, 0.1, 2.2, 0.9, material="metal", color="#1F618D")
+            self.item("sign", s * (hw + 1.2), 0, 0.1, 2.2, 0.9, material="chrome", color="#1F618D")
         else:
             s = -1 if side == "south" else 1
-            self.item("sign", 0, s * (hd + 1.2), 0.9, 2.2, 0.1, material="metal", color="#1F618D")
+            self.item("sign", 0, s * (hd + 1.2), 0.9, 2.2, 0.1, material="chrome", color="#1F618D")
 
     def tree_line(self, side):
         hw, hd = self.width / 2, self.depth / 2

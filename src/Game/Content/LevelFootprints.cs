@@ -6,13 +6,16 @@ public static class LevelFootprints
     /// <summary>Plan size of a parked or traffic car (a compact body with a little room), metres.</summary>
     public static readonly Vec3 CarSize = new() { X = 1.9f, Y = 1.5f, Z = 4.4f };
 
-    /// <summary>Solid scenery, obstacles and parked cars, in file order.</summary>
-    public static List<PlanRect> Solids(LevelDefinition level)
+    /// <summary>
+    /// Solid scenery, obstacles and parked cars, in file order; scenery whose top is no higher than
+    /// <paramref name="rollOverHeight"/> (a kerb a wheel can mount) is left out.
+    /// </summary>
+    public static List<PlanRect> Solids(LevelDefinition level, float rollOverHeight = float.NegativeInfinity)
     {
         var solids = new List<PlanRect>();
         foreach (var item in level.Scenery)
         {
-            if (LevelVocabulary.IsSolid(item.Kind))
+            if (LevelVocabulary.IsSolid(item.Kind) && item.Position.Y + item.Size.Y > rollOverHeight)
             {
                 solids.Add(PlanRect.Of(item.Position, item.Size, item.Yaw));
             }

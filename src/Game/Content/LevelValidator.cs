@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
+using Lotwise.Engine.Rendering;
 
 namespace Lotwise.Game.Content;
 
@@ -51,7 +52,7 @@ internal sealed partial class LevelValidator(string file)
     private void CheckLot(LotDefinition lot)
     {
         Positive(lot.Size, "lot.size");
-        Member(lot.Material, LevelVocabulary.Materials, "lot.material");
+        Material(lot.Material, "lot.material");
     }
 
     private void CheckBay(LevelDefinition level, PlanRect lot)
@@ -85,7 +86,7 @@ internal sealed partial class LevelValidator(string file)
             Positive(bay.Lines[i].Size, $"bay.lines[{i}].size");
         }
 
-        Member(bay.LineMaterial, LevelVocabulary.Materials, "bay.lineMaterial");
+        Material(bay.LineMaterial, "bay.lineMaterial");
         var solids = LevelFootprints.Solids(level);
         var inner = rect.Inflate(-0.05f);
         for (int i = 0; i < solids.Count; i++)
@@ -128,7 +129,7 @@ internal sealed partial class LevelValidator(string file)
             Member(item.Tag, LevelVocabulary.Tags, $"{path}.tag");
             if (item.Material is not null)
             {
-                Member(item.Material, LevelVocabulary.Materials, $"{path}.material");
+                Material(item.Material, $"{path}.material");
             }
 
             Colour(item.Color, $"{path}.color");
@@ -376,6 +377,14 @@ internal sealed partial class LevelValidator(string file)
         if (!allowed.Contains(value))
         {
             throw Fail(path, $"expected one of {string.Join(", ", allowed)}, got \"{value}\"");
+        }
+    }
+
+    private void Material(string value, string path)
+    {
+        if (!MaterialPreset.IsKnown(value))
+        {
+            throw Fail(path, $"expected a material preset the renderer knows (see content/levels/README.md), got \"{value}\"");
         }
     }
 

@@ -13,13 +13,6 @@ public static class LevelVocabulary
     /// <summary>Tags scenery may carry.</summary>
     public static readonly IReadOnlyList<string> Tags = ["Untagged", "parking", "Road"];
 
-    /// <summary>Material presets.</summary>
-    public static readonly IReadOnlyList<string> Materials =
-    [
-        "asphalt", "paint-white", "paint-yellow", "kerb", "concrete", "brick", "glass", "grass",
-        "sand", "water", "metal", "wood", "foliage", "plastic",
-    ];
-
     /// <summary>Operations a traffic path's trigger point may call.</summary>
     public static readonly IReadOnlyList<string> PathActions = ["StopTyresOnPathComplete", "SwitchOnBrakeLights"];
 

@@ -15,6 +15,7 @@ public sealed class BrokenLevelFileTests
         { "zero scenery height", """{"op":"set","path":"scenery.3.size.y","value":0}""", "scenery[3].size.y" },
         { "bad tag", """{"op":"set","path":"scenery.0.tag","value":"Bumpy"}""", "scenery[0].tag" },
         { "bad kind", """{"op":"set","path":"scenery.0.kind","value":"fountain"}""", "scenery[0].kind" },
+        { "unknown material", """{"op":"set","path":"lot.material","value":"brick"}""", "lot.material" },
         { "bad colour", """{"op":"set","path":"parkedCars.0.color","value":"red"}""", "parkedCars[0].color" },
         { "timer without minutes", """{"op":"set","path":"timer","value":{"timeLimit":true,"seconds":30}}""", "timer.minutes" },
         { "timer without seconds", """{"op":"set","path":"timer","value":{"timeLimit":true,"minutes":1}}""", "timer.seconds" },

@@ -35,7 +35,7 @@ internal sealed class LevelGrid
             }
         }
 
-        foreach (var solid in Blockers(level))
+        foreach (var solid in LevelFootprints.Solids(level, MountableHeight))
         {
             Mark(solid.Inflate(margin));
         }
@@ -44,31 +44,6 @@ internal sealed class LevelGrid
     public int Columns { get; }
 
     public int Rows { get; }
-
-    /// <summary>What a vehicle cannot pass: tall solid scenery, obstacles and parked cars.</summary>
-    public static List<PlanRect> Blockers(LevelDefinition level)
-    {
-        var solids = new List<PlanRect>();
-        foreach (var item in level.Scenery)
-        {
-            if (LevelVocabulary.IsSolid(item.Kind) && item.Position.Y + item.Size.Y > MountableHeight)
-            {
-                solids.Add(PlanRect.Of(item.Position, item.Size, item.Yaw));
-            }
-        }
-
-        foreach (var obstacle in level.Obstacles)
-        {
-            solids.Add(PlanRect.Of(obstacle.Position, obstacle.Size, obstacle.Yaw));
-        }
-
-        foreach (var car in level.ParkedCars)
-        {
-            solids.Add(PlanRect.Of(car.Position, LevelFootprints.CarSize, car.Yaw));
-        }
-
-        return solids;
-    }
 
     public bool IsBlocked(int cx, int cz) => blocked[cx, cz];
 

@@ -128,7 +128,7 @@ internal sealed class LevelPlanPainter
     {
         foreach (var item in scenery)
         {
-            bool isGround = item.Kind == "sea" || (item.Kind == "box" && item.Size.Y <= LevelGrid.MountableHeight && item.Tag == "parking" && item.Material is "sand" or "concrete");
+            bool isGround = item.Kind == "sea" || (item.Kind == "box" && item.Size.Y <= LevelGrid.MountableHeight && item.Tag == "parking" && item.Material == "concrete");
             if (isGround == flat)
             {
                 yield return item;
@@ -146,16 +146,11 @@ internal sealed class LevelPlanPainter
         return item.Material switch
         {
             "grass" => 0x7CB342,
-            "sand" => 0xE6D3A3,
             "water" => 0x1E6FA8,
             "paint-white" => 0xFFFFFF,
             "paint-yellow" => 0xFFD600,
             "kerb" => 0xBDBDBD,
             "concrete" => 0x9E9E9E,
-            "brick" => 0x8D4A32,
-            "foliage" => 0x2E5E1E,
-            "metal" => 0xFFF59D,
-            "wood" => 0x8D6E63,
             _ => 0xC0C0C0,
         };
     }
