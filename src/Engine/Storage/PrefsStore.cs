@@ -1,0 +1,105 @@
+using System.Globalization;
+using Lotwise.Engine.Core;
+
+namespace Lotwise.Engine.Storage;
+
+/// <summary>Opens the saved progress of a data folder so that the game always gets a usable store.</summary>
+public static class PrefsStore
+{
+    /// <summary>
+    /// Opens <c>prefs.db</c> in <paramref name="folder"/>. A file that is not a readable store is moved aside to
+    /// <c>prefs.db.corrupt-&lt;UTC time&gt;</c> and a fresh one started; a folder that cannot be written gives a memory
+    /// store holding what the file had. Either case logs exactly one warning.
+    /// </summary>
+    public static IKeyValueStore Open(string folder)
+    {
+        string path = Path.Combine(folder, SqliteKeyValueStore.FileName);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return InMemory(path, e.Message, new MemoryKeyValueStore());
+        }
+
+        try
+        {
+            return SqliteKeyValueStore.Open(path);
+        }
+        catch (InvalidDataException e)
+        {
+            return MoveAsideAndStartFresh(path, e.Message);
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException e)
+        {
+            return InMemory(path, e.Message, ReadWhatIsThere(path));
+        }
+    }
+
+    private static IKeyValueStore MoveAsideAndStartFresh(string path, string reason)
+    {
+        string aside = FreeAsideName(path);
+        try
+        {
+            File.Move(path, aside);
+            foreach (string suffix in (ReadOnlySpan<string>)["-wal", "-shm"])
+            {
+                if (File.Exists(path + suffix))
+                {
+                    File.Move(path + suffix, aside + suffix);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return InMemory(path, $"{reason}; moving it aside failed: {e.Message}", new MemoryKeyValueStore());
+        }
+
+        try
+        {
+            var fresh = SqliteKeyValueStore.Open(path);
+            Log.Warning($"saved progress in {path} could not be read ({reason}); it was moved to {aside} and the game starts with fresh progress");
+            return fresh;
+        }
+        catch (Exception e) when (e is InvalidDataException or Microsoft.Data.Sqlite.SqliteException)
+        {
+            return InMemory(path, $"{reason}; it was moved to {aside}, and a fresh store cannot be created: {e.Message}", new MemoryKeyValueStore());
+        }
+    }
+
+    private static string FreeAsideName(string path)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string aside = $"{path}.corrupt-{stamp}";
+        for (int n = 2; File.Exists(aside); n++)
+        {
+            aside = $"{path}.corrupt-{stamp}-{n}";
+        }
+
+        return aside;
+    }
+
+    private static MemoryKeyValueStore ReadWhatIsThere(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return new MemoryKeyValueStore();
+        }
+
+        try
+        {
+            return SqliteKeyValueStore.ReadOnly(path);
+        }
+        catch (Exception e) when (e is InvalidDataException or Microsoft.Data.Sqlite.SqliteException)
+        {
+            return new MemoryKeyValueStore();
+        }
+    }
+
+    private static MemoryKeyValueStore InMemory(string path, string reason, MemoryKeyValueStore values)
+    {
+        Log.Warning($"saved progress in {path} cannot be written ({reason}); the game runs on, but changes last only until it closes");
+        return values;
+    }
+}
