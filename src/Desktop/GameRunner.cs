@@ -1,6 +1,7 @@
 using Lotwise.Desktop.Cli;
 using Lotwise.Desktop.Window;
 using Lotwise.Engine.Core;
+using Lotwise.Engine.Storage;
 using Lotwise.Game.Scenes;
 
 namespace Lotwise.Desktop;
@@ -11,20 +12,15 @@ public static class GameRunner
     /// <summary>Runs the game; returns the process exit code.</summary>
     public static int Run(GameOptions options)
     {
-        Directory.CreateDirectory(options.DataDir);
-        using var logFile = new LogFile(Path.Combine(options.DataDir, "lotwise.log"));
-        using var warnings = Log.AddSink(static (level, message) =>
-        {
-            if (level != LogLevel.Info)
-            {
-                Console.Error.WriteLine($"{level.ToString().ToLowerInvariant()}: {message}");
-            }
-        });
+        using var log = new RunLog(options.DataDir);
+
+        // Opened before the host and closed after it, so that writes made while the host shuts down still land.
+        using var store = PrefsStore.Open(options.DataDir);
 
         if (options.Headless)
         {
             using var headless = new HeadlessHost();
-            return Start(headless, options) ? Finish(() => headless.Run(options.Frames ?? int.MaxValue)) : GameCommand.BadInput;
+            return Start(headless, options, store) ? Finish(() => headless.Run(options.Frames ?? int.MaxValue)) : GameCommand.BadInput;
         }
 
         var settings = new WindowSettings
@@ -42,11 +38,13 @@ public static class GameRunner
             return GameCommand.BadInput;
         }
 
-        return Start(window, options) ? Finish(() => window.Run(options.Frames)) : GameCommand.BadInput;
+        return Start(window, options, store) ? Finish(() => window.Run(options.Frames)) : GameCommand.BadInput;
     }
 
-    private static bool Start(GameHost host, GameOptions options)
+    private static bool Start(GameHost host, GameOptions options, IKeyValueStore store)
     {
+        // A new host resets the game's statics, the saved-progress facade among them, so the store is attached after.
+        PlayerPrefs.Attach(store);
         var start = SceneCatalog.Register(host.Scenes, options.Scene);
         if (start is null)
         {

@@ -76,6 +76,7 @@ public static class GameCommand
         root.Options.Add(Size);
         root.Options.Add(Fullscreen);
         root.Options.Add(ScreenshotOption);
+        root.Subcommands.Add(PrefsCommand.Build());
         root.SetAction(result =>
         {
             int? frames = result.GetValue(Frames);

@@ -1,4 +1,5 @@
 using Lotwise.Engine.Core;
+using Lotwise.Game.Menus;
 
 namespace Lotwise.Game.Scenes;
 
@@ -14,7 +15,7 @@ public static class SceneCatalog
     /// <summary>Registers the scenes; returns the one to start in (<paramref name="requested"/> if given), or null if it is unknown.</summary>
     public static SceneDefinition? Register(SceneDirector scenes, string? requested)
     {
-        scenes.Register(0, StartUp, static _ => { });
+        scenes.Register(0, StartUp, static _ => new GameObject("MainUtility").AddComponent<MainUtility>());
         scenes.Register(1, MainMenu, static _ => { });
         scenes.Register(90, ShowcaseScene.Name, ShowcaseScene.Build);
         string name = requested ?? StartUp;
