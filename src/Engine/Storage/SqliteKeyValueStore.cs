@@ -78,10 +78,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
         try
         {
-            Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+            // Everything is read and checked before anything is written, so a file found unreadable is moved aside untouched.
             CheckIntegrity(connection);
-            Execute(connection, Schema);
-            return new SqliteKeyValueStore(path, connection, Load(connection));
+            var values = HasTable(connection) ? Load(connection) : new MemoryKeyValueStore();
+            Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;" + Schema);
+            return new SqliteKeyValueStore(path, connection, values);
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
@@ -256,7 +257,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     private static MemoryKeyValueStore ReadWith(string dataSource)
     {
         using var connection = Connect(dataSource, SqliteOpenMode.ReadOnly);
-        return Load(connection);
+        return HasTable(connection) ? Load(connection) : new MemoryKeyValueStore();
     }
 
     private static SqliteConnection Connect(string dataSource, SqliteOpenMode mode)
@@ -297,6 +298,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         {
             throw new InvalidDataException($"the file is damaged ({verdict})");
         }
+    }
+
+    private static bool HasTable(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'prefs'";
+        return (long)command.ExecuteScalar()! > 0;
     }
 
     private static MemoryKeyValueStore Load(SqliteConnection connection)

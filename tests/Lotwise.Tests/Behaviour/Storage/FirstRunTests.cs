@@ -1,0 +1,44 @@
+using Lotwise.Engine.Storage;
+using Lotwise.Tests.Support;
+
+namespace Lotwise.Tests.Behaviour.Storage;
+
+public sealed class FirstRunTests : IDisposable
+{
+    private static readonly string[] FirstRunLines =
+    [
+        "AmbientSound=int:3", "Bus0=int:3", "BusLevelNum=int:1", "Car0=int:3", "CarLevelNum=int:1", "Coins=int:1400",
+        "Controll=int:1", "FirstRun=int:3", "Sea=int:3", "Truck0=int:3", "TruckLevelNum=int:1",
+    ];
+
+    private readonly TempFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void AFreshDataFolderHoldsExactlyTheFirstRunValuesAfterOneRun()
+    {
+        Assert.Equal(0, Start());
+        Assert.Equal(FirstRunLines, Saved());
+    }
+
+    [Fact]
+    public void LaterStartsKeepWhatIsStoredEvenAfterAnEdit()
+    {
+        Start();
+        Start();
+        Assert.Equal(FirstRunLines, Saved());
+
+        Assert.Equal(0, Cli.Prefs(data.Path, "set", "Coins", "5").Code);
+        Start();
+        Assert.Equal(FirstRunLines.Select(l => l == "Coins=int:1400" ? "Coins=int:5" : l), Saved());
+    }
+
+    private int Start() => Cli.Run("--headless", "--frames", "10", "--data-dir", data.Path).Code;
+
+    private string[] Saved()
+    {
+        using var store = SqliteKeyValueStore.Open(data[SqliteKeyValueStore.FileName]);
+        return [.. store.List().Select(e => $"{e.Key}={PrefValue.TypeName(e.Value.Type)}:{e.Value}")];
+    }
+}

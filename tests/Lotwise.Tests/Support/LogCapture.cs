@@ -1,0 +1,21 @@
+using Lotwise.Engine.Core;
+
+namespace Lotwise.Tests.Support;
+
+/// <summary>Collects the warning and error lines logged while it is attached.</summary>
+internal sealed class LogCapture : IDisposable
+{
+    private readonly IDisposable subscription;
+
+    public LogCapture() => subscription = Log.AddSink((level, message) =>
+    {
+        if (level != LogLevel.Info)
+        {
+            Lines.Add(message);
+        }
+    });
+
+    public List<string> Lines { get; } = [];
+
+    public void Dispose() => subscription.Dispose();
+}
