@@ -176,6 +176,32 @@ internal sealed partial class LevelValidator(string file)
             Colour(car.Color, $"{path}.color");
             Heading(car.Yaw, $"{path}.yaw");
             Inside(lot, car.Position, $"{path}.position");
+            var body = PlanRect.Of(car.Position, LevelFootprints.CarSize, car.Yaw);
+            if (!InsideAll(lot, body))
+            {
+                throw Fail(path, "expected the whole car to stand inside the lot");
+            }
+
+            Clear(level, body, path, "car");
+        }
+
+        for (int i = 0; i < level.Obstacles.Count; i++)
+        {
+            var obstacle = level.Obstacles[i];
+            Clear(level, PlanRect.Of(obstacle.Position, obstacle.Size, obstacle.Yaw), $"obstacles[{i}]", obstacle.Kind);
+        }
+    }
+
+    /// <summary>Parked cars and obstacles stand free of solid scenery, or the physics would start with them wedged in.</summary>
+    private void Clear(LevelDefinition level, PlanRect body, string path, string what)
+    {
+        for (int i = 0; i < level.Scenery.Count; i++)
+        {
+            var item = level.Scenery[i];
+            if (LevelVocabulary.IsSolid(item.Kind) && body.Overlaps(PlanRect.Of(item.Position, item.Size, item.Yaw)))
+            {
+                throw Fail(path, $"expected the {what} to stand clear of scenery, but it overlaps scenery[{i}] ({item.Kind})");
+            }
         }
     }
 

@@ -29,6 +29,7 @@ public sealed class BrokenLevelFileTests
         { "checkpoint outside the lot", """{"op":"set","path":"checkpoints.1.position.x","value":80}""", "checkpoints[1].position" },
         { "no checkpoints", """{"op":"set","path":"checkpoints","value":[]}""", "checkpoints" },
         { "bay on a parked car", """{"op":"copy","from":"bay.position","path":"parkedCars.0.position"}""", "bay" },
+        { "parked car over the lot edge", """{"op":"set","path":"parkedCars.0.position.x","value":17.5}""", "parkedCars[0]" },
         { "bay too narrow", """{"op":"set","path":"bay.size.x","value":2.0}""", "bay.size.x" },
         { "stale reward text", """{"op":"set","path":"reward","value":"Reward: 80 coins"}""", "reward" },
         { "tutorial on a level that plays none", """{"op":"set","path":"tutorial","value":[{"text":"Hi"}]}""", "tutorial" },
