@@ -6,6 +6,7 @@ public static class BenchmarkDispatcher
     private static readonly Dictionary<string, Func<int>> benchmarks = new(StringComparer.Ordinal)
     {
         ["frame"] = FrameBenchmark.Run,
+        ["prefs"] = PrefsBenchmark.Run,
     };
 
     /// <summary>Runs the benchmark named by the first argument; returns the exit code.</summary>
