@@ -1,0 +1,80 @@
+using System.Collections;
+using Lotwise.Engine.Audio;
+using Lotwise.Engine.Core;
+using Lotwise.Engine.Physics;
+using Lotwise.Engine.Storage;
+
+namespace Lotwise.Game.Level;
+
+/// <summary>One gate of the course: pulses in height, and on the vehicle's passage chimes, adds its bonus share and shows the next gate.</summary>
+public sealed class Checkpoint : Component, ITriggerListener
+{
+    /// <summary>Tall target of the height pulse (local Y scale).</summary>
+    public float maxSize = 4f;
+
+    /// <summary>Short target of the height pulse.</summary>
+    public float minSize = 1.4f;
+
+    /// <summary>Seconds between target switches.</summary>
+    public float delayTime = 0.3f;
+
+    /// <summary>Approach rate of the height towards the target.</summary>
+    public float speed = 7f;
+
+    /// <summary>The chime.</summary>
+    public AudioSource? checkpointSound;
+
+    private float sizeTemp;
+    private bool state;
+    private Transform trans = null!;
+    private CheckpointManager? man;
+
+    /// <summary>Called when a collider starts to overlap the gate.</summary>
+    public void OnTriggerEnter(Collider other)
+    {
+        // A vehicle is several colliders; only the first of them to arrive counts.
+        if (!other.GameObject.CompareTag(CarLoader.PlayerTag) || !GameObject.ActiveSelf)
+        {
+            return;
+        }
+
+        if (man is not null)
+        {
+            man.checkpointScore += CheckpointManager.Share(PlayerPrefs.GetInt("CarLevelID", 0), man.checkpoints.Length);
+        }
+
+        checkpointSound?.Play();
+        man?.NextCheckpoint();
+        GameObject.SetActive(false);
+    }
+
+    /// <inheritdoc />
+    protected override void Awake() => man = GetComponentInParent<CheckpointManager>();
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        trans = Transform;
+        sizeTemp = trans.LocalScale.Y;
+        StartCoroutine(SwitchTargets());
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        var scale = trans.LocalScale;
+        scale.Y += (sizeTemp - scale.Y) * Math.Clamp(Time.DeltaTime * speed, 0f, 1f);
+        trans.LocalScale = scale;
+    }
+
+    private IEnumerator SwitchTargets()
+    {
+        var wait = new WaitForSeconds(delayTime);
+        while (true)
+        {
+            yield return wait;
+            state = !state;
+            sizeTemp = state ? maxSize : minSize;
+        }
+    }
+}
