@@ -8,6 +8,9 @@ public sealed class CheckpointManager : Component
 {
     private static readonly int[] LevelBonuses = [100, 250, 400, 600, 900, 1200, 1500, 1800, 2400, 3600];
 
+    /// <summary>The course of the running level.</summary>
+    public static CheckpointManager? instance;
+
     /// <summary>Index of the checkpoint now shown.</summary>
     public int currentCheckpoint;
 
@@ -34,6 +37,9 @@ public sealed class CheckpointManager : Component
             checkpoints[currentCheckpoint].SetActive(true);
         }
     }
+
+    /// <inheritdoc />
+    protected override void Awake() => instance = this;
 
     /// <inheritdoc />
     protected override void Start() => StartCoroutine(BeginCourse());
