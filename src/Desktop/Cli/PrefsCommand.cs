@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.Text;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Storage;
@@ -208,7 +209,7 @@ public static class PrefsCommand
                 '\n' => builder.Append(@"\n"),
                 '\r' => builder.Append(@"\r"),
                 '\t' => builder.Append(@"\t"),
-                < ' ' or '\u007f' => builder.Append(@"\u").Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture)),
+                < ' ' or '\u007f' => builder.Append(@"\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture)),
                 _ => builder.Append(c),
             };
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lotwise.Engine.Core;
+using Microsoft.Data.Sqlite;
 
 namespace Lotwise.Engine.Storage;
 
@@ -31,7 +32,7 @@ public static class PrefsStore
         {
             return MoveAsideAndStartFresh(path, e.Message);
         }
-        catch (Microsoft.Data.Sqlite.SqliteException e)
+        catch (SqliteException e)
         {
             return InMemory(path, e.Message, ReadWhatIsThere(path));
         }
@@ -62,7 +63,7 @@ public static class PrefsStore
             Log.Warning($"saved progress in {path} could not be read ({reason}); it was moved to {aside} and the game starts with fresh progress");
             return fresh;
         }
-        catch (Exception e) when (e is InvalidDataException or Microsoft.Data.Sqlite.SqliteException)
+        catch (Exception e) when (e is InvalidDataException or SqliteException)
         {
             return InMemory(path, $"{reason}; it was moved to {aside}, and a fresh store cannot be created: {e.Message}", new MemoryKeyValueStore());
         }
@@ -89,9 +90,9 @@ public static class PrefsStore
 
         try
         {
-            return SqliteKeyValueStore.ReadOnly(path);
+            return SqliteKeyValueStore.LoadReadOnly(path);
         }
-        catch (Exception e) when (e is InvalidDataException or Microsoft.Data.Sqlite.SqliteException)
+        catch (Exception e) when (e is InvalidDataException or SqliteException)
         {
             return new MemoryKeyValueStore();
         }

@@ -9,6 +9,9 @@ namespace Lotwise.Engine.Storage;
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore
 {
+    /// <summary>The name of the store's file in the data folder.</summary>
+    public const string FileName = "prefs.db";
+
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
@@ -60,9 +63,6 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         clear.CommandText = "DELETE FROM prefs";
     }
 
-    /// <summary>The name of the store's file in the data folder.</summary>
-    public const string FileName = "prefs.db";
-
     /// <inheritdoc />
     public bool IsPersistent => !failed;
 
@@ -97,7 +97,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     }
 
     /// <summary>Reads the values of the store at <paramref name="path"/> without writing anything, for a folder that cannot be written.</summary>
-    public static MemoryKeyValueStore ReadOnly(string path)
+    public static MemoryKeyValueStore LoadReadOnly(string path)
     {
         try
         {
