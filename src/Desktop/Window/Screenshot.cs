@@ -13,6 +13,8 @@ internal static class Screenshot
         {
             string full = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            // Whatever is still queued in raylib's batch must reach the frame before it is read back.
+            Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
             bool written = Raylib.ExportImage(image, full);
             Raylib.UnloadImage(image);

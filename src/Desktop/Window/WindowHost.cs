@@ -1,7 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
+using Lotwise.Desktop.Platform;
 using Lotwise.Desktop.Rendering;
+using Lotwise.Desktop.UI;
+using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
+using Lotwise.Engine.Input;
+using Lotwise.Engine.Platform;
+using Lotwise.Engine.UI;
 using Raylib_cs;
 
 namespace Lotwise.Desktop.Window;
@@ -19,6 +25,18 @@ public sealed class WindowHost : GameHost
     {
         this.settings = settings;
         renderer = new SceneRenderer();
+        var ui = new UiRenderer(renderer.Pictures);
+        layers.Add(ui);
+        Text.Measurer = ui.Measurer;
+        Application.ImageDecoder = new RaylibImageDecoder();
+        IAudioBackend? audio = RaylibAudioBackend.TryOpen();
+        if (audio is null)
+        {
+            Log.Warning("no sound device could be opened; the game runs silent");
+            audio = new SilentAudioBackend();
+        }
+
+        PlatformSystems.Install(this, new RaylibInputBackend(), audio);
     }
 
     /// <summary>Window width in pixels now.</summary>
@@ -85,8 +103,6 @@ public sealed class WindowHost : GameHost
         }
     }
 
-    internal void AddLayer(IScreenLayer layer) => layers.Add(layer);
-
     /// <inheritdoc />
     protected override void Render()
     {
@@ -122,8 +138,28 @@ public sealed class WindowHost : GameHost
         Raylib.CloseWindow();
     }
 
+    private static void ApplyResolutionRequest()
+    {
+        if (Screen.TakePendingRequest() is not { } request)
+        {
+            return;
+        }
+
+        bool full = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (request.FullScreen != full)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        if (!request.FullScreen)
+        {
+            Raylib.SetWindowSize(request.Width, request.Height);
+        }
+    }
+
     private void HandleHotKeys()
     {
+        ApplyResolutionRequest();
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
             Raylib.ToggleBorderlessWindowed();

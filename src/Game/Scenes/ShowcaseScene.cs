@@ -13,12 +13,30 @@ public static class ShowcaseScene
     /// <summary>Assembles the scene.</summary>
     public static void Build(Scene scene)
     {
+        BuildLot();
+        SceneProps.Camera(new Vector3(-9.5f, 6.2f, -11f), new Vector3(0.5f, 0.6f, 2.5f));
+        var rain = new GameObject("Rain");
+        rain.Transform.Position = new Vector3(0f, 14f, 4f);
+        rain.AddComponent(ParticleEmitter.Create(ParticlePreset.Rain));
+        var smoke = new GameObject("Smoke");
+        smoke.Transform.Position = new Vector3(-3.5f, 0.25f, 4.7f);
+        smoke.AddComponent(ParticleEmitter.Create(ParticlePreset.TyreSmoke));
+        var confetti = new GameObject("Confetti");
+        confetti.Transform.Position = new Vector3(1.4f, 0.5f, 11.5f);
+        var burst = ParticleEmitter.Create(ParticlePreset.Celebration);
+        burst.EmissionRate = 60f;
+        confetti.AddComponent(burst);
+        ShowcasePanel.Build();
+    }
+
+    /// <summary>The car park with its sun, sky, cars and props, without a camera.</summary>
+    public static void BuildLot()
+    {
         RenderSettings.Reset();
         RenderSettings.Fog = true;
         RenderSettings.FogDensity = 0.008f;
         RenderSettings.FogColor = new Color(0.74f, 0.82f, 0.9f);
         SceneProps.Sun(new Vector3(42f, -35f, 0f));
-        SceneProps.Camera(new Vector3(-9.5f, 6.2f, -11f), new Vector3(0.5f, 0.6f, 2.5f));
 
         var grass = Material.FromPreset(MaterialPreset.Grass);
         var asphalt = Material.FromPreset(MaterialPreset.Asphalt);
@@ -67,18 +85,6 @@ public static class ShowcaseScene
         SceneProps.Shape("Pond", Mesh.Plane(12f, 8f), Material.FromPreset(MaterialPreset.Water), new Vector3(-24f, 0.02f, 10f));
         SceneProps.Lamp(new Vector3(-11f, 0.08f, 15f), 5f, new Color(1f, 0.85f, 0.6f), 2.5f);
         SceneProps.Lamp(new Vector3(11f, 0.08f, 15f), 5f, new Color(1f, 0.85f, 0.6f), 2.5f);
-
-        var rain = new GameObject("Rain");
-        rain.Transform.Position = new Vector3(0f, 14f, 4f);
-        rain.AddComponent(ParticleEmitter.Create(ParticlePreset.Rain));
-        var smoke = new GameObject("Smoke");
-        smoke.Transform.Position = new Vector3(-3.5f, 0.25f, 4.7f);
-        smoke.AddComponent(ParticleEmitter.Create(ParticlePreset.TyreSmoke));
-        var confetti = new GameObject("Confetti");
-        confetti.Transform.Position = new Vector3(1.4f, 0.5f, 11.5f);
-        var burst = ParticleEmitter.Create(ParticlePreset.Celebration);
-        burst.EmissionRate = 60f;
-        confetti.AddComponent(burst);
     }
 
     /// <summary>A simple drawn car of rounded boxes, for when no vehicle templates are loaded.</summary>
