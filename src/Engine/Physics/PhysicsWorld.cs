@@ -40,6 +40,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private bool wheelsDirty;
     private bool couplingsDirty;
     private int nextColliderId = 1;
+    private bool pending;
 
     private PhysicsWorld()
     {
@@ -189,8 +190,8 @@ public sealed class PhysicsWorld : IEngineSystem
 
         scratchColliders.Clear();
         MarkDirty(body);
-        wheelsDirty = true;
-        couplingsDirty = true;
+        wheelsDirty = pending = true;
+        couplingsDirty = pending = true;
     }
 
     internal void Unregister(Rigidbody body)
@@ -209,8 +210,8 @@ public sealed class PhysicsWorld : IEngineSystem
         }
 
         MarkDirty(body);
-        wheelsDirty = true;
-        couplingsDirty = true;
+        wheelsDirty = pending = true;
+        couplingsDirty = pending = true;
     }
 
     internal void Register(Collider collider)
@@ -241,7 +242,7 @@ public sealed class PhysicsWorld : IEngineSystem
         if (!wheels.Contains(wheel))
         {
             wheels.Add(wheel);
-            wheelsDirty = true;
+            wheelsDirty = pending = true;
         }
     }
 
@@ -249,7 +250,7 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         if (wheels.Remove(wheel))
         {
-            wheelsDirty = true;
+            wheelsDirty = pending = true;
         }
     }
 
@@ -258,7 +259,7 @@ public sealed class PhysicsWorld : IEngineSystem
         if (!couplings.Contains(coupling))
         {
             couplings.Add(coupling);
-            couplingsDirty = true;
+            couplingsDirty = pending = true;
         }
     }
 
@@ -270,6 +271,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
     internal void MarkDirty(Collider collider)
     {
+        pending = true;
         if (!collider.dirty)
         {
             collider.dirty = true;
@@ -279,6 +281,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
     internal void MarkDirty(Rigidbody body)
     {
+        pending = true;
         if (!body.dirty)
         {
             body.dirty = true;
@@ -291,6 +294,12 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <summary>Applies pending registrations and shape changes to the library world.</summary>
     internal void Flush()
     {
+        if (!pending)
+        {
+            return;
+        }
+
+        pending = false;
         for (int i = 0; i < dirtyColliders.Count; i++)
         {
             var c = dirtyColliders[i];

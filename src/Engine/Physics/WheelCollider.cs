@@ -61,7 +61,14 @@ public sealed class WheelCollider : Component
     public float SteerAngle { get; set; }
 
     /// <summary>The share of the body's mass this wheel carries, from the wheel layout around the centre of mass.</summary>
-    public float SprungMass => sprungMass;
+    public float SprungMass
+    {
+        get
+        {
+            PhysicsWorld.Current?.Flush();
+            return sprungMass;
+        }
+    }
 
     /// <summary>Whether the wheel touched the ground in the last physics step.</summary>
     public bool IsGrounded => grounded;
