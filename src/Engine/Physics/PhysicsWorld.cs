@@ -1,5 +1,6 @@
 using System.Numerics;
 using JitterWorld = Jitter2.World;
+using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -10,16 +11,17 @@ using JitterBody = Jitter2.Dynamics.RigidBody;
 namespace Lotwise.Engine.Physics;
 
 /// <summary>
-/// The physics service: each 0.02 s game step it runs the wheel colliders and the library twice at 0.01 s on one
-/// thread (steps of 1/60 s or less keep it stable; one thread keeps runs reproducible), writes the poses back and
-/// then reports triggers and contacts.
+/// The physics service. Each 0.02 s game step it steps the library once, split into two 0.01 s substeps (the solver
+/// wants 1/60 s or less), on one thread (so runs are exactly reproducible); before each substep the pending forces
+/// and the wheel colliders act as impulses. Then it writes the poses back and reports triggers and contacts.
+/// Collision detection runs once per game step: the library's narrow phase has a fixed cost of about 20 µs per step
+/// whatever the scene, and two full steps per game step would not leave room for the simulation budget.
 /// </summary>
 public sealed class PhysicsWorld : IEngineSystem
 {
-    /// <summary>Length of one library step in seconds.</summary>
+    /// <summary>Length of one solver substep in seconds (two per game step).</summary>
     public const float SubStep = 0.01f;
 
-    private const int SubSteps = 2;
 
     private static PhysicsWorld? current;
 
@@ -41,19 +43,21 @@ public sealed class PhysicsWorld : IEngineSystem
     private bool couplingsDirty;
     private int nextColliderId = 1;
     private bool pending;
+    private int substep;
 
     private PhysicsWorld()
     {
         world = new JitterWorld
         {
             AllowDeactivation = true,
-            SubstepCount = 1,
+            SubstepCount = 2,
             Gravity = new JVector(0f, -9.81f, 0f),
         };
         contacts = new ContactTracker(this);
         world.NarrowPhaseFilter = contacts;
         wheelSolver = new WheelSolver(this);
         world.BroadPhaseFilter = new CouplingFilter(couplings);
+        world.PreSubStep += BeforeSubStep;
         rayPre = RayPre;
         rayPost = RayPost;
     }
@@ -90,12 +94,9 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         Flush();
         SyncFromTransforms(step);
-        for (int i = 0; i < SubSteps; i++)
-        {
-            ApplyPendingForces();
-            wheelSolver.Step(bodies, SubStep);
-            world.Step(SubStep, multiThread: false);
-        }
+        WheelSolver.WakeDriven(bodies);
+        substep = 0;
+        world.Step(step, multiThread: false);
 
         WriteBack();
         contacts.Dispatch();
@@ -544,7 +545,14 @@ public sealed class PhysicsWorld : IEngineSystem
         b.stopAfterMove = true;
     }
 
-    private void ApplyPendingForces()
+    private void BeforeSubStep(TimeStep time)
+    {
+        ApplyPendingForces(time.SubstepDt);
+        wheelSolver.Step(bodies, time.SubstepDt, sweep: substep == 0);
+        substep++;
+    }
+
+    private void ApplyPendingForces(float dt)
     {
         foreach (var b in bodies)
         {
@@ -554,9 +562,9 @@ public sealed class PhysicsWorld : IEngineSystem
             }
 
             var jb = b.body!;
-            var impulse = (b.pendingForce * SubStep).ToJitter();
+            var impulse = (b.pendingForce * dt).ToJitter();
             jb.ApplyImpulse(in impulse);
-            var spin = PhysicsConvert.Multiply(jb.Data.InverseInertiaWorld, b.pendingTorque * SubStep) + (b.pendingAngularAcceleration * SubStep);
+            var spin = PhysicsConvert.Multiply(jb.Data.InverseInertiaWorld, b.pendingTorque * dt) + (b.pendingAngularAcceleration * dt);
             jb.AngularVelocity = (jb.AngularVelocity.ToNumerics() + spin).ToJitter();
         }
     }

@@ -19,6 +19,14 @@ public sealed class WheelCollider : Component
     internal float compression;
     internal bool grounded;
     internal WheelHit hit;
+    internal Vector3 mountPosition;
+    internal Quaternion mountRotation = Quaternion.Identity;
+    internal bool sweptGround;
+    internal Vector3 sweptPoint;
+    internal Vector3 sweptNormal;
+    internal Vector3 sweptTop;
+    internal float sweptOverlap;
+    internal Collider? sweptCollider;
 
     /// <summary>Tyre radius in metres.</summary>
     public float Radius { get; set; } = 0.35f;

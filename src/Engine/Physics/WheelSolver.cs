@@ -34,22 +34,39 @@ internal sealed class WheelSolver
         sweepFilter = AcceptsGround;
     }
 
-    public void Step(List<Rigidbody> bodies, float dt)
+    /// <summary>
+    /// Runs the wheels for one substep. The first substep of a game step sweeps the tyres against the scene; the
+    /// second re-measures against the contact planes found then, which is exact on flat ground and saves the sweeps.
+    /// </summary>
+    public void Step(List<Rigidbody> bodies, float dt, bool sweep)
     {
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
             if (b.wheels.Count > 0 && b.body is { } jb)
             {
-                StepBody(b, jb, dt);
+                StepBody(b, jb, dt, sweep);
             }
         }
     }
 
-    private void StepBody(Rigidbody b, JitterBody jb, float dt)
+    /// <summary>Wakes sleeping bodies whose wheels are given drive torque; sleeping bodies are otherwise left alone.</summary>
+    public static void WakeDriven(List<Rigidbody> bodies)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.wheels.Count > 0 && b.body is { IsActive: false } jb && WantsToDrive(b.wheels))
+            {
+                jb.SetActivationState(true);
+            }
+        }
+    }
+
+    private void StepBody(Rigidbody b, JitterBody jb, float dt, bool sweep)
     {
         var wheels = b.wheels;
-        if (!jb.IsActive && !WantsToDrive(wheels))
+        if (!jb.IsActive)
         {
             return;
         }
@@ -71,10 +88,19 @@ internal sealed class WheelSolver
             InvInertia = dynamic ? jb.Data.InverseInertiaWorld : JSymmetricMatrix.Zero,
         };
         float g = b.UseGravity ? gravity.Length() : 0f;
+        var bodyRotation = jb.Orientation.ToNumerics();
+        if (sweep)
+        {
+            Mount(b, wheels);
+        }
+
         ignored = jb;
         for (int i = 0; i < wheels.Count; i++)
         {
-            Prepare(wheels[i], ref contacts[i], ref body, g, dt);
+            var w = wheels[i];
+            var top = body.Com + Vector3.Transform(w.mountPosition, bodyRotation);
+            var rotation = bodyRotation * w.mountRotation;
+            Prepare(w, ref contacts[i], ref body, top, rotation, g, dt, sweep);
         }
 
         if (dynamic)
@@ -99,11 +125,6 @@ internal sealed class WheelSolver
         ignored = null;
         if (dynamic)
         {
-            if (!jb.IsActive)
-            {
-                jb.SetActivationState(true);
-            }
-
             jb.Velocity = (body.V - predicted).ToJitter();
             jb.AngularVelocity = body.W.ToJitter();
         }
@@ -122,12 +143,24 @@ internal sealed class WheelSolver
         return false;
     }
 
-    private void Prepare(WheelCollider wheel, ref Contact c, ref BodyState body, float gravity, float dt)
+    /// <summary>Takes each wheel's place on the body, relative to the centre of mass, from the transforms (in step with the body at the first substep).</summary>
+    private static void Mount(Rigidbody b, List<WheelCollider> wheels)
+    {
+        var t = b.Transform;
+        var inverse = Quaternion.Inverse(t.Rotation);
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            var w = wheels[i].Transform;
+            wheels[i].mountPosition = Vector3.Transform(w.Position - t.Position, inverse) - b.CenterOfMass;
+            wheels[i].mountRotation = inverse * w.Rotation;
+        }
+    }
+
+    private void Prepare(WheelCollider wheel, ref Contact c, ref BodyState body, Vector3 top, Quaternion mount, float gravity, float dt, bool sweep)
     {
         c = default;
-        var t = wheel.Transform;
-        var rotation = t.Rotation * wheel.SteerRotation();
-        var up = Vector3.Transform(Vector3.UnitY, t.Rotation);
+        var rotation = mount * wheel.SteerRotation();
+        var up = Vector3.Transform(Vector3.UnitY, mount);
         var axle = Vector3.Transform(Vector3.UnitX, rotation);
         var heading = Vector3.Transform(Vector3.UnitZ, rotation);
         float radius = MathF.Max(wheel.Radius, 0.01f);
@@ -141,7 +174,10 @@ internal sealed class WheelSolver
         float brake = float.IsFinite(wheel.BrakeTorque) ? MathF.Max(wheel.BrakeTorque, 0f) : 0f;
         c.BrakeLimit = brake * dt;
 
-        if (!Cast(wheel, t.Position, up, rotation, radius, travel, out var point, out var normal, out float overlap, out var ground))
+        bool touching = sweep
+            ? Sweep(wheel, top, up, rotation, radius, travel)
+            : wheel.sweptGround && Remeasure(wheel, top, up, axle, radius);
+        if (!touching)
         {
             wheel.compression = 0f;
             wheel.grounded = false;
@@ -149,12 +185,14 @@ internal sealed class WheelSolver
             return;
         }
 
-        float compression = travel + overlap;
+        var normal = wheel.sweptNormal;
+        var ground = wheel.sweptCollider;
+        float compression = travel + wheel.sweptOverlap;
         wheel.compression = MathF.Min(compression, travel);
         c.Grounded = true;
         c.Ground = ground;
         c.Normal = normal;
-        c.Point = point - (axle * Vector3.Dot(point - t.Position, axle));
+        c.Point = wheel.sweptPoint - (axle * Vector3.Dot(wheel.sweptPoint - top, axle));
         c.Apply = c.Point + (up * wheel.ForceAppPointDistance);
         c.Up = up;
         c.Radius = radius;
@@ -289,22 +327,19 @@ internal sealed class WheelSolver
         }
     }
 
-    private bool Cast(WheelCollider wheel, Vector3 top, Vector3 up, Quaternion rotation, float radius, float travel,
-        out Vector3 point, out Vector3 normal, out float overlap, out Collider? ground)
+    /// <summary>Sweeps the tyre down the suspension; keeps the hit on the wheel for the next substep.</summary>
+    private bool Sweep(WheelCollider wheel, Vector3 top, Vector3 up, Quaternion rotation, float radius, float travel)
     {
         // The sweep starts one radius above full compression, so ground that rises past full compression (a kerb
         // taken fast) still has a depth; the cylinder lies along the axle.
         float lift = radius;
-        var start = top + (up * lift);
         var orientation = (rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f)).ToJitter();
-        var position = start.ToJitter();
+        var position = (top + (up * lift)).ToJitter();
         var direction = (-up).ToJitter();
         float halfWidth = MathF.Max(wheel.Width, 0.02f) * 0.5f;
-        point = normal = Vector3.Zero;
-        overlap = 0f;
-        ground = null;
-        var tree = physics.Jitter.DynamicTree;
-        if (!tree.SweepCastCylinder(radius, halfWidth, in orientation, in position, in direction, lift + travel, sweepFilter, null,
+        wheel.sweptGround = false;
+        wheel.sweptCollider = null;
+        if (!physics.Jitter.DynamicTree.SweepCastCylinder(radius, halfWidth, in orientation, in position, in direction, lift + travel, sweepFilter, null,
                 out var proxy, out _, out var pointB, out var hitNormal, out float lambda))
         {
             return false;
@@ -325,14 +360,43 @@ internal sealed class WheelSolver
             n = -n;
         }
 
-        point = pointB.ToNumerics();
-        normal = n;
-        overlap = lift - lambda;
+        wheel.sweptGround = true;
+        wheel.sweptPoint = pointB.ToNumerics();
+        wheel.sweptNormal = n;
+        wheel.sweptOverlap = lift - lambda;
+        wheel.sweptTop = top;
         if (proxy is RigidBodyShape shape && physics.TryGetCollider(shape, out var collider))
         {
-            ground = collider;
+            wheel.sweptCollider = collider;
         }
 
+        return true;
+    }
+
+    /// <summary>Measures the tyre against the plane of the last sweep's contact, after the body has moved.</summary>
+    private static bool Remeasure(WheelCollider wheel, Vector3 top, Vector3 up, Vector3 axle, float radius)
+    {
+        var n = wheel.sweptNormal;
+        float along = Vector3.Dot(up, n);
+        if (along < 0.05f)
+        {
+            return false;
+        }
+
+        // Lowest point of the tyre towards the plane: the rim below the centre, plus the tread's half width on a camber.
+        float across = Vector3.Dot(axle, n);
+        float reach = (radius * MathF.Sqrt(MathF.Max(0f, 1f - (across * across)))) + (MathF.Max(wheel.Width, 0.02f) * 0.5f * MathF.Abs(across));
+        float height = Vector3.Dot(top - wheel.sweptPoint, n) - reach;
+        float overlap = -height / along;
+        if (overlap < -MathF.Max(wheel.SuspensionDistance, 0f))
+        {
+            return false;
+        }
+
+        var moved = top - wheel.sweptTop;
+        wheel.sweptPoint += moved - (n * Vector3.Dot(moved, n));
+        wheel.sweptTop = top;
+        wheel.sweptOverlap = overlap;
         return true;
     }
 
