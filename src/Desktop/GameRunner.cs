@@ -2,6 +2,7 @@ using Lotwise.Desktop.Cli;
 using Lotwise.Desktop.Window;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Storage;
+using Lotwise.Game.Content;
 using Lotwise.Game.Scenes;
 
 namespace Lotwise.Desktop;
@@ -45,6 +46,11 @@ public static class GameRunner
     {
         // A new host resets the game's statics, the saved-progress facade among them, so the store is attached after.
         PlayerPrefs.Attach(store);
+        if (!ContentLoads())
+        {
+            return false;
+        }
+
         var start = SceneCatalog.Register(host.Scenes, options.Scene);
         if (start is null)
         {
@@ -54,6 +60,21 @@ public static class GameRunner
 
         host.Scenes.LoadNow(start);
         return true;
+    }
+
+    /// <summary>Checks the shipped levels before anything opens, so a broken file stops the start with its one message.</summary>
+    private static bool ContentLoads()
+    {
+        try
+        {
+            LevelCatalog.LoadAll();
+            return true;
+        }
+        catch (ContentException ex)
+        {
+            Console.Error.WriteLine($"error: {ex.Message}");
+            return false;
+        }
     }
 
     private static int Finish(Action run)
