@@ -178,7 +178,9 @@ class Level:
             "yaw": heading(yaw),
             "size": vec(width, 2.0, depth),
             "isReverseParking": reverse,
-            "backTrigger": {"position": vec(0, 0, -half_d + 0.85), "size": vec(width - 1.0, 1.5, 1.2)},
+            # a slim box behind the centre: the back marker (about 1.1 m wide, 0.3 m deep, just inside
+            # the rear bumper) of any car from 3.7 to 4.8 m long touches it when the car is centred
+            "backTrigger": {"position": vec(0, 0, -1.95), "size": vec(0.4, 1.5, 1.2)},
             "lines": lines,
         }
 
