@@ -1,4 +1,5 @@
 using Lotwise.Engine.Core;
+using Lotwise.Game.Content;
 using Lotwise.Game.Menus;
 
 namespace Lotwise.Game.Scenes;
@@ -18,6 +19,7 @@ public static class SceneCatalog
         scenes.Register(0, StartUp, static _ => new GameObject("MainUtility").AddComponent<MainUtility>());
         scenes.Register(1, MainMenu, static _ => { });
         scenes.Register(90, ShowcaseScene.Name, ShowcaseScene.Build);
+        scenes.Register(TestTrackScene.BuildIndex, TestTrackScene.Name, static _ => TestTrackScene.Build(VehicleCatalog.LoadShipped()));
         string name = requested ?? StartUp;
         return scenes.Contains(name) ? scenes.Get(name) : null;
     }

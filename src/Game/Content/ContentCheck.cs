@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Lotwise.Game.Content;
+
+/// <summary>Field checks for one content file; each failure throws a <see cref="ContentException"/> naming the file and field.</summary>
+public readonly struct ContentCheck(string file)
+{
+    /// <summary>The file being checked.</summary>
+    public string File { get; } = file;
+
+    /// <summary>Fails on <paramref name="field"/>.</summary>
+    public ContentException Fail(string field, string expected) => new(File, field, expected);
+
+    /// <summary>Requires a present object.</summary>
+    public T Present<T>(T? value, string field, string what) where T : class =>
+        value ?? throw Fail(field, what);
+
+    /// <summary>Requires a non-empty text.</summary>
+    public string Text(string? value, string field) =>
+        string.IsNullOrWhiteSpace(value) ? throw Fail(field, "a non-empty text") : value;
+
+    /// <summary>Requires a finite number within [min, max].</summary>
+    public float Range(float value, string field, float min, float max)
+    {
+        if (!float.IsFinite(value) || value < min || value > max)
+        {
+            throw Fail(field, string.Create(CultureInfo.InvariantCulture, $"a number from {min} to {max}, not {value}"));
+        }
+
+        return value;
+    }
+
+    /// <summary>Requires a finite number above zero.</summary>
+    public float Positive(float value, string field)
+    {
+        if (!float.IsFinite(value) || value <= 0f)
+        {
+            throw Fail(field, string.Create(CultureInfo.InvariantCulture, $"a number above 0, not {value}"));
+        }
+
+        return value;
+    }
+
+    /// <summary>Requires an array of three finite numbers.</summary>
+    public Vector3 Vector(float[]? value, string field)
+    {
+        if (value is not { Length: 3 } || !float.IsFinite(value[0]) || !float.IsFinite(value[1]) || !float.IsFinite(value[2]))
+        {
+            throw Fail(field, "three numbers [x, y, z]");
+        }
+
+        return new Vector3(value[0], value[1], value[2]);
+    }
+
+    /// <summary>Requires an array of three finite numbers, each above zero.</summary>
+    public Vector3 Size(float[]? value, string field)
+    {
+        var size = Vector(value, field);
+        if (size.X <= 0f || size.Y <= 0f || size.Z <= 0f)
+        {
+            throw Fail(field, "three sizes above 0 [x, y, z]");
+        }
+
+        return size;
+    }
+
+    /// <summary>Requires a colour "#RRGGBB"; returns it as 0xRRGGBB.</summary>
+    public uint Color(string? value, string field)
+    {
+        if (value is not { Length: 7 } || value[0] != '#' ||
+            !uint.TryParse(value.AsSpan(1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint rgb))
+        {
+            throw Fail(field, $"a colour \"#RRGGBB\", not {(value is null ? "nothing" : $"\"{value}\"")}");
+        }
+
+        return rgb;
+    }
+
+    /// <summary>Requires a defined value of an enumeration.</summary>
+    public T Defined<T>(T value, string field) where T : struct, Enum =>
+        Enum.IsDefined(value) ? value : throw Fail(field, $"one of {string.Join(", ", Enum.GetNames<T>())}");
+}

@@ -1,0 +1,100 @@
+using System.Text.Json;
+using Lotwise.Game.Common;
+
+namespace Lotwise.Game.Content;
+
+/// <summary>The vehicle templates of content/vehicles, validated, in garage order (file-name order within each class).</summary>
+public sealed class VehicleCatalog
+{
+    /// <summary>Folder of the vehicle templates under the content folder.</summary>
+    public const string FolderName = "vehicles";
+
+    private readonly List<VehicleTemplate> cars = [];
+    private readonly List<VehicleTemplate> buses = [];
+    private readonly List<VehicleTemplate> trucks = [];
+
+    /// <summary>The cars in garage order; index = the stored car number.</summary>
+    public IReadOnlyList<VehicleTemplate> Cars => cars;
+
+    /// <summary>The buses in garage order.</summary>
+    public IReadOnlyList<VehicleTemplate> Buses => buses;
+
+    /// <summary>The trucks in garage order.</summary>
+    public IReadOnlyList<VehicleTemplate> Trucks => trucks;
+
+    /// <summary>The vehicles of one class in garage order.</summary>
+    public IReadOnlyList<VehicleTemplate> Of(VehicleType kind) => ListOf(kind);
+
+    /// <summary>Loads the templates shipped beside the executable.</summary>
+    public static VehicleCatalog LoadShipped() => Load(Path.Combine(AppContext.BaseDirectory, "content"));
+
+    /// <summary>Loads every template under <paramref name="contentRoot"/>/vehicles; throws a <see cref="ContentException"/> on the first bad file.</summary>
+    public static VehicleCatalog Load(string contentRoot)
+    {
+        string folder = Path.Combine(contentRoot, FolderName);
+        if (!Directory.Exists(folder))
+        {
+            throw new ContentException(FolderName, "(folder)", $"a folder of vehicle templates at {folder}");
+        }
+
+        var files = Directory.GetFiles(folder, "*.json");
+        Array.Sort(files, StringComparer.Ordinal);
+        var catalog = new VehicleCatalog();
+        foreach (var path in files)
+        {
+            string file = FolderName + "/" + Path.GetFileName(path);
+            var template = Parse(File.ReadAllText(path), file);
+            catalog.Add(template);
+        }
+
+        if (catalog.cars.Count == 0)
+        {
+            throw new ContentException(FolderName, "(folder)", "at least one car template");
+        }
+
+        return catalog;
+    }
+
+    /// <summary>Reads and validates one template; <paramref name="file"/> names it in messages.</summary>
+    public static VehicleTemplate Parse(string json, string file)
+    {
+        VehicleTemplate? template;
+        try
+        {
+            template = JsonSerializer.Deserialize(json, VehicleJsonContext.Default.VehicleTemplate);
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException(file, string.IsNullOrEmpty(e.Path) ? "$" : e.Path, Describe(e));
+        }
+
+        var valid = template ?? throw new ContentException(file, "$", "a vehicle template object");
+        VehicleValidator.Validate(valid, file);
+        return valid;
+    }
+
+    private static string Describe(JsonException e)
+    {
+        string message = e.Message;
+        if (message.Contains("could not be mapped", StringComparison.Ordinal))
+        {
+            return "only the known fields of a vehicle template (this one is unknown)";
+        }
+
+        if (e.LineNumber is { } line)
+        {
+            return $"well-formed JSON of the right type (line {line + 1}, position {e.BytePositionInLine + 1})";
+        }
+
+        return "well-formed JSON of the right type";
+    }
+
+    private void Add(VehicleTemplate template) => ListOf(template.Kind).Add(template);
+
+    private List<VehicleTemplate> ListOf(VehicleType kind) => kind switch
+    {
+        VehicleType.Bus => buses,
+        VehicleType.Truck => trucks,
+        _ => cars,
+    };
+}
