@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Lotwise.Engine.Rendering;
 
 namespace Lotwise.Game.Content;
 
@@ -65,17 +66,11 @@ public readonly struct ContentCheck(string file)
         return size;
     }
 
-    /// <summary>Requires a colour "#RRGGBB"; returns it as 0xRRGGBB.</summary>
-    public uint Color(string? value, string field)
-    {
-        if (value is not { Length: 7 } || value[0] != '#' ||
-            !uint.TryParse(value.AsSpan(1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint rgb))
-        {
-            throw Fail(field, $"a colour \"#RRGGBB\", not {(value is null ? "nothing" : $"\"{value}\"")}");
-        }
-
-        return rgb;
-    }
+    /// <summary>Requires a colour "#RRGGBB" (or "#RRGGBBAA").</summary>
+    public Color Colour(string? value, string field) =>
+        Color.TryParseHex(value, out var color)
+            ? color
+            : throw Fail(field, $"a colour \"#RRGGBB\", not {(value is null ? "nothing" : $"\"{value}\"")}");
 
     /// <summary>Requires a defined value of an enumeration.</summary>
     public T Defined<T>(T value, string field) where T : struct, Enum =>

@@ -109,8 +109,8 @@ public static class VehicleValidator
         check.Range(wheels.DampingRate, field + ".dampingRate", 0f, 1000f);
         CheckFriction(check, check.Present(wheels.ForwardFriction, field + ".forwardFriction", "a friction curve"), field + ".forwardFriction");
         CheckFriction(check, check.Present(wheels.SidewaysFriction, field + ".sidewaysFriction", "a friction curve"), field + ".sidewaysFriction");
-        check.Color(wheels.TyreColor, field + ".tyreColor");
-        check.Color(wheels.RimColor, field + ".rimColor");
+        check.Colour(wheels.TyreColor, field + ".tyreColor");
+        check.Colour(wheels.RimColor, field + ".rimColor");
     }
 
     private static void CheckFriction(ContentCheck check, FrictionData curve, string field)
@@ -160,7 +160,7 @@ public static class VehicleValidator
             check.Vector(part.Center, at + ".center");
             var size = check.Size(part.Size, at + ".size");
             check.Range(part.Rounding, at + ".rounding", 0f, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2f);
-            check.Color(part.Color, at + ".color");
+            check.Colour(part.Color, at + ".color");
         }
     }
 

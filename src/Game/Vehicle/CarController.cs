@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
+using Lotwise.Engine.Rendering;
 
 namespace Lotwise.Game.Vehicle;
 
@@ -75,11 +76,20 @@ public sealed class CarController : Component
     /// <summary>Forward slip at or above which traction control removes torque.</summary>
     public float m_SlipLimit;
 
+    /// <summary>Brake lights; switched by the driver controls.</summary>
+    public Light[] backLights = [];
+
+    /// <summary>Tail-light material whose "_Intensity" the driver controls set.</summary>
+    public Material? carBackLightMaterial;
+
     /// <summary>Cabin steering-wheel model, optional.</summary>
     public Transform? SteeringWheelTransform;
 
     /// <summary>Torque multiplier per gear.</summary>
     public float[] gearRatio = [];
+
+    /// <summary>Driver and cabin animation with a bool "Gear" and a state "Null", optional.</summary>
+    public Animator? anim;
 
     /// <summary>Name of a scene in which the vehicle is only displayed.</summary>
     public string GarageSceneName = "Garage_";
@@ -96,11 +106,11 @@ public sealed class CarController : Component
     /// <summary>The vehicle's engine sound and alarm holder.</summary>
     public CarAudio? audioCar;
 
-    private float m_SteerAngle;
-    private int m_GearNum;
-    private float m_GearFactor;
-    private float m_OldRotation;
-    private float m_CurrentTorque;
+    internal float m_SteerAngle;
+    internal int m_GearNum;
+    internal float m_GearFactor;
+    internal float m_OldRotation;
+    internal float m_CurrentTorque;
     private Rigidbody m_Rigidbody = null!;
     private readonly WaitForSeconds gearCheckWait = new(GearCheckInterval);
     private readonly WaitForSeconds gearShiftWait = new(0.3f);
@@ -122,12 +132,6 @@ public sealed class CarController : Component
 
     /// <summary>The reverse amount of the last <see cref="Move"/>.</summary>
     public float BrakeInput { get; private set; }
-
-    /// <summary>The current gear index, 0 to <see cref="NoOfGears"/> − 1.</summary>
-    public int GearNum => m_GearNum;
-
-    /// <summary>The traction-controlled total drive torque.</summary>
-    public float CurrentTorque => m_CurrentTorque;
 
     /// <summary>1 − (1 − factor)², an ease-out curve.</summary>
     public static float CurveFactor(float factor) => 1f - ((1f - factor) * (1f - factor));
@@ -231,6 +235,7 @@ public sealed class CarController : Component
             audioCar.Enabled = false;
         }
 
+        anim?.CrossFade("Null", 0.0003f);
         helper?.SetActive(false);
         nightLights?.SetActive(false);
     }
@@ -379,10 +384,8 @@ public sealed class CarController : Component
                 continue;
             }
 
-            float f = MathF.Abs(CurrentSpeed / MaxSpeed);
-            float down = (float)m_GearNum / NoOfGears;
-            float up = (float)(m_GearNum + 1) / NoOfGears;
-            if (m_GearNum >= 1 && f < down)
+            int shift = ShiftFor(MathF.Abs(CurrentSpeed / MaxSpeed), m_GearNum);
+            if (shift < 0)
             {
                 SetEngineVolume(0.7f);
                 yield return null;
@@ -391,15 +394,30 @@ public sealed class CarController : Component
                 continue;
             }
 
-            if (f > up && m_GearNum < NoOfGears - 1)
+            if (shift > 0)
             {
                 SetEngineVolume(0.3f);
+                anim?.SetBool("Gear", true);
                 gearShiftWait.Seconds = GearShiftDelay;
                 yield return gearShiftWait;
                 SetEngineVolume(1f);
+                anim?.SetBool("Gear", false);
                 m_GearNum++;
             }
         }
+    }
+
+    /// <summary>−1 to shift down, +1 to shift up, 0 to stay, for a speed fraction of the top speed; both limits are strict.</summary>
+    internal static int ShiftFor(float speedFraction, int gear)
+    {
+        float down = (float)gear / NoOfGears;
+        float up = (float)(gear + 1) / NoOfGears;
+        if (gear >= 1 && speedFraction < down)
+        {
+            return -1;
+        }
+
+        return speedFraction > up && gear < NoOfGears - 1 ? 1 : 0;
     }
 
     private void SetEngineVolume(float volume)

@@ -27,7 +27,7 @@ public static class VehicleFactory
         AddColliders(root.Transform, template.Colliders!, PlayerTag);
         AddMarker(root.Transform, "FrontMarker", "Front", template.FrontMarker!);
         AddMarker(root.Transform, "BackMarker", "Back", template.BackMarker!);
-        VehicleBodyBuilder.AddBody(root.Transform, template.Body!);
+        var tailMaterial = VehicleBodyBuilder.AddBody(root.Transform, template.Body!);
 
         var wheels = template.Wheels!;
         var colliders = AddWheelColliders(root.Transform, wheels, 2);
@@ -38,12 +38,12 @@ public static class VehicleFactory
         }
 
         var centre = Child(root.Transform, "CentreOfMass", template.Rigidbody!.CenterOfMass.AsVector());
-        var steering = template.SteeringWheel is null ? null : Child(root.Transform, "SteeringWheel", template.SteeringWheel.AsVector());
+        var steering = template.SteeringWheel is null ? null : VehicleBodyBuilder.AddSteeringWheel(root.Transform, template.SteeringWheel.AsVector());
         AddCameras(root.Transform, template.Cameras!);
         AddSensors(root.Transform, template.Sensors!);
         var helper = Child(root.Transform, "Helper", new Vector3(0f, 3f, 0f));
         helper.GameObject.Tag = "Helper";
-        var night = Child(root.Transform, "NightLights", Vector3.Zero);
+        var night = VehicleBodyBuilder.AddNightLights(root.Transform, template.Body!);
 
         root.AddComponent<CarAudio>();
         var car = new CarController
@@ -53,7 +53,9 @@ public static class VehicleFactory
             CentreOfMass = centre,
             SteeringWheelTransform = steering,
             helper = helper.GameObject,
-            nightLights = night.GameObject,
+            nightLights = night,
+            backLights = VehicleBodyBuilder.AddBrakeLights(root.Transform, template.Body!),
+            carBackLightMaterial = tailMaterial,
         };
         Configure(car, template.Drive!);
         root.AddComponent(car);
@@ -208,11 +210,5 @@ public static class VehicleFactory
         }
     }
 
-    private static Transform Child(Transform parent, string name, Vector3 localPosition)
-    {
-        var child = new GameObject(name).Transform;
-        child.SetParent(parent, false);
-        child.LocalPosition = localPosition;
-        return child;
-    }
+    private static Transform Child(Transform parent, string name, Vector3 localPosition) => VehicleBodyBuilder.Child(parent, name, localPosition);
 }

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Lotwise.Engine.Core;
+using Lotwise.Engine.Physics;
+using Lotwise.Game.Scenes;
+using Lotwise.Tests.Support;
+
+namespace Lotwise.Tests.Behaviour.Vehicle;
+
+/// <summary>How the compact car feels: acceleration, turning circle, handbrake, reversing, parking, kerbs.</summary>
+public sealed class DrivingFiguresTests : IDisposable
+{
+    private readonly VehicleRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void TheCompactCarReaches50KphInFourToSixSeconds()
+    {
+        var driver = rig.SpawnSettled(VehicleRig.Catalog.Cars[0], new Vector3(0f, 0.05f, -250f));
+        driver.Set(accel: 1f);
+
+        var seconds = rig.RunUntil(() => VehicleRig.Speed(driver) >= VehicleRig.Kph(50f), 10.0);
+
+        Assert.NotNull(seconds);
+        Assert.InRange(seconds.Value, 4.0, 6.0);
+        Assert.InRange(Math.Abs(driver.Car.Transform.Position.X), 0f, 0.3f);
+    }
+
+    [Fact]
+    public void TheCompactCarTurnsACircleOfNineToElevenMetresBetweenKerbs()
+    {
+        var driver = rig.SpawnSettled(VehicleRig.Catalog.Cars[0], new Vector3(0f, 0.05f, 0f));
+        var outerFront = driver.Car.Wheel_Colliders[1];
+        float halfTyre = VehicleRig.Catalog.Cars[0].Wheels!.Width / 2f;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        driver.Set(steer: -1f);
+        for (int frame = 0; frame < 60 * 30; frame++)
+        {
+            // Creep round at walking pace, as a driver does on full lock.
+            driver.Accel = VehicleRig.Speed(driver) < 2f ? 0.4f : 0f;
+            rig.Host.Run(1);
+            if (frame > 60 * 10)
+            {
+                outerFront.GetWorldPose(out var p, out _);
+                var point = new Vector2(p.X, p.Z);
+                min = Vector2.Min(min, point);
+                max = Vector2.Max(max, point);
+            }
+        }
+
+        var span = max - min;
+        float diameter = ((span.X + span.Y) / 2f) + (2f * halfTyre);
+        Assert.InRange(diameter, 9f, 11f);
+    }
+
+    [Fact]
+    public void TheHandbrakeStopsTheCompactCarFrom30KphWithinEightMetres()
+    {
+        var driver = rig.SpawnSettled(VehicleRig.Catalog.Cars[0], new Vector3(0f, 0.05f, -250f));
+        driver.Set(accel: 1f);
+        Assert.NotNull(rig.RunUntil(() => VehicleRig.Speed(driver) >= VehicleRig.Kph(30f), 10.0));
+        var from = driver.Car.Transform.Position;
+        float yaw = driver.Car.Transform.EulerAngles.Y;
+
+        driver.Set(handbrake: 1f);
+        Assert.NotNull(rig.RunUntil(() => VehicleRig.Speed(driver) < 0.05f, 10.0));
+
+        Assert.InRange(Vector3.Distance(from, driver.Car.Transform.Position), 0f, 8.5f);
+        Assert.InRange(Math.Abs(Euler.Wrap180(driver.Car.Transform.EulerAngles.Y - yaw)), 0f, 5f);
+    }
+
+    [Fact]
+    public void FullReverseBacksTheCarStraightAndReleasingItLetsItRollToAStop()
+    {
+        var driver = rig.SpawnSettled(VehicleRig.Catalog.Cars[0], new Vector3(0f, 0.05f, 0f));
+        driver.Set(footbrake: -1f);
+        rig.Host.RunSeconds(3.0);
+
+        Assert.InRange(VehicleRig.ForwardSpeed(driver), -15f, -1.5f);
+        Assert.True(driver.Car.Transform.Position.Z < -2f);
+        Assert.InRange(Math.Abs(driver.Car.Transform.Position.X), 0f, 0.3f);
+
+        driver.Set(handbrake: 1f);
+        Assert.NotNull(rig.RunUntil(() => VehicleRig.Speed(driver) < 0.05f, 10.0));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AParkedCarStaysWithinACentimetreForAMinute(bool driverPresent)
+    {
+        var driver = rig.SpawnSettled(VehicleRig.Catalog.Cars[0], new Vector3(0f, 0.05f, 0f));
+        driver.Driving = driverPresent;
+        rig.Host.RunSeconds(2.0);
+        var from = driver.Car.Transform.Position;
+
+        rig.Host.RunSeconds(60.0);
+
+        Assert.InRange(Vector3.Distance(from, driver.Car.Transform.Position), 0f, 0.01f);
+    }
+
+    [Fact]
+    public void A20CmKerbAt60KphIsHitNotPassedThrough()
+    {
+        TrackBuilder.Kerb(new Vector3(0f, 0f, 0f), 12f, 90f);
+        var driver = rig.SpawnSettled(VehicleRig.Catalog.Cars[0], new Vector3(0f, 0.05f, -250f));
+        driver.Set(accel: 1f);
+        Assert.NotNull(rig.RunUntil(() => VehicleRig.Speed(driver) >= VehicleRig.Kph(60f), 20.0));
+        driver.Set();
+
+        float highestWheel = 0f;
+        var front = driver.Car.Wheel_Colliders[0];
+        float radius = front.Radius;
+        Assert.NotNull(rig.RunUntil(
+            () =>
+            {
+                front.GetWorldPose(out var p, out _);
+                if (MathF.Abs(p.Z) < 0.15f)
+                {
+                    highestWheel = MathF.Max(highestWheel, p.Y - radius);
+                }
+
+                return driver.Car.Transform.Position.Z > 10f || VehicleRig.Speed(driver) < 0.5f;
+            },
+            20.0));
+
+        Assert.InRange(highestWheel, TrackBuilder.KerbHeight - 0.03f, 1f);
+        Assert.True(driver.Car.Transform.Up.Y > 0.8f, "the car stays on its wheels");
+    }
+
+    [Fact]
+    public void AWheelOverAHoleIsAirborneAndTheOthersKeepTheCarLevel()
+    {
+        using var pitRig = new VehicleRig("PitRig", ground: false);
+        // A ground with a 1 m pit under the front-left wheel.
+        TrackBuilder.Ground(40f, 40f).Transform.Position = new Vector3(0f, -0.5f, -20.5f);
+        var ahead = TrackBuilder.Ground(40f, 40f).Transform;
+        ahead.Position = new Vector3(0f, -0.5f, 20.5f);
+        var template = VehicleRig.Catalog.Cars[0];
+        float axle = template.Wheels!.Axles![0];
+        float left = -template.Wheels.Track / 2f;
+        var pitLeft = TrackBuilder.Ground(40f, 1f).Transform;
+        pitLeft.Position = new Vector3(left - 20.5f, -0.5f, 0f);
+        var pitRight = TrackBuilder.Ground(40f, 1f).Transform;
+        pitRight.Position = new Vector3(left + 20.5f, -0.5f, 0f);
+        var driver = pitRig.SpawnSettled(template, new Vector3(0f, 0.05f, -axle));
+        pitRig.Host.RunSeconds(1.0);
+
+        Assert.False(driver.Car.Wheel_Colliders[0].IsGrounded);
+        Assert.False(driver.Car.Wheel_Colliders[0].GetGroundHit(out var hit));
+        Assert.Equal(Vector3.Zero, hit.Normal);
+        Assert.True(driver.Car.Wheel_Colliders[1].IsGrounded);
+        Assert.True(driver.Car.Wheel_Colliders[2].IsGrounded);
+        Assert.True(driver.Car.Wheel_Colliders[3].IsGrounded);
+        Assert.True(driver.Car.Transform.Up.Y > 0.95f);
+    }
+
+    [Fact]
+    public void TheSameInputsTwiceGiveBitIdenticalPoses()
+    {
+        rig.Dispose();
+        Assert.Equal(DriveScriptedLap(), DriveScriptedLap());
+    }
+
+    private static (Vector3, Quaternion, Vector3) DriveScriptedLap()
+    {
+        using var run = new VehicleRig();
+        TrackBuilder.Kerb(new Vector3(3f, 0f, 20f), 6f, 30f);
+        for (int i = 0; i < 6; i++)
+        {
+            TrackBuilder.Cone(new Vector3(-1f + (i * 0.4f), 0f, 12f + i));
+        }
+
+        var driver = run.Spawn(VehicleRig.Catalog.Cars[0], new Vector3(0f, 0.05f, 0f));
+        for (int frame = 0; frame < 60 * 12; frame++)
+        {
+            float t = frame / 60f;
+            driver.Set(steer: MathF.Sin(t), accel: t < 6f ? 1f : 0f, handbrake: t > 9f ? 1f : 0f);
+            run.Host.Run(1);
+        }
+
+        var body = driver.Car.GetComponent<Rigidbody>()!;
+        return (driver.Car.Transform.Position, driver.Car.Transform.Rotation, body.Velocity);
+    }
+}
