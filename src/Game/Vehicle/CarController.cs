@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.Rendering;
@@ -106,6 +107,9 @@ public sealed class CarController : Component
     /// <summary>The vehicle's engine sound and alarm holder.</summary>
     public CarAudio? audioCar;
 
+    /// <summary>The reverse alarm, copied from <see cref="CarAudio.reverseAlarm"/> on creation.</summary>
+    public AudioSource? reverseAlram;
+
     internal float m_SteerAngle;
     internal int m_GearNum;
     internal float m_GearFactor;
@@ -147,8 +151,8 @@ public sealed class CarController : Component
     protected override void Start()
     {
         nightLights?.SetActive(PlayerPrefs.GetInt("NightMode", 0) == 3);
-        LinkAudio();
         string scene = SceneManager.GetActiveScene().Name;
+        LinkAudio(scene);
         if (scene.Contains("Garage", StringComparison.Ordinal))
         {
             canControll = false;
@@ -223,9 +227,17 @@ public sealed class CarController : Component
         TractionControl();
     }
 
-    private void LinkAudio()
+    private void LinkAudio(string scene)
     {
         audioCar = GetComponent<CarAudio>();
+        if (audioCar?.reverseAlarm is { } alarm)
+        {
+            reverseAlram = alarm;
+        }
+        else if (scene.Contains("Bus", StringComparison.Ordinal))
+        {
+            Log.Info("Please add reverse alarm audio source on CarAudio component");
+        }
     }
 
     private void GarageSetUp()
@@ -422,6 +434,10 @@ public sealed class CarController : Component
 
     private void SetEngineVolume(float volume)
     {
+        if (audioCar?.audioSource is { } engine)
+        {
+            engine.Volume = volume;
+        }
     }
 
     private void CalculateGearFactor()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Game.Content;
@@ -45,7 +46,9 @@ public static class VehicleFactory
         helper.GameObject.Tag = "Helper";
         var night = VehicleBodyBuilder.AddNightLights(root.Transform, template.Body!);
 
-        root.AddComponent<CarAudio>();
+        var engineSound = root.AddComponent(new AudioSource { Loop = true, PlayOnAwake = false, SpatialBlend = 1f });
+        var alarm = Child(root.Transform, "ReverseAlarm", Vector3.Zero).GameObject.AddComponent(new AudioSource { Loop = true, PlayOnAwake = false, SpatialBlend = 1f });
+        root.AddComponent(new CarAudio { audioSource = engineSound, reverseAlarm = alarm });
         var car = new CarController
         {
             Wheel_Colliders = colliders,
