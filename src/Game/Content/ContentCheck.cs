@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Lotwise.Engine.Rendering;
-using Color = Lotwise.Engine.Rendering.Color;
 
 namespace Lotwise.Game.Content;
 

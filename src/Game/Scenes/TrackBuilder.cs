@@ -2,7 +2,6 @@ using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.Rendering;
-using Color = Lotwise.Engine.Rendering.Color;
 
 namespace Lotwise.Game.Scenes;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
-using Color = Lotwise.Engine.Rendering.Color;
 using Lotwise.Game.Content;
 
 namespace Lotwise.Game.Vehicle;
