@@ -7,6 +7,7 @@ public static class BenchmarkDispatcher
     {
         ["frame"] = FrameBenchmark.Run,
         ["prefs"] = PrefsBenchmark.Run,
+        ["sim"] = SimBenchmark.Run,
     };
 
     /// <summary>Runs the benchmark named by the first argument; returns the exit code.</summary>

@@ -112,7 +112,7 @@ public static class VehicleFactory
         {
             ConnectedBody = truckBody,
             Anchor = kingPin,
-            TiltLimit = template.TiltLimit,
+            MaxTiltAngle = template.TiltLimit,
         });
         trailerObject.AddComponent(new Trailer
         {
@@ -139,6 +139,7 @@ public static class VehicleFactory
             result[i] = wheelObject.AddComponent(new WheelCollider
             {
                 Radius = wheels.Radius,
+                Width = wheels.Width,
                 Mass = wheels.Mass,
                 SuspensionDistance = wheels.SuspensionDistance,
                 SuspensionSpring = new JointSpring { Spring = wheels.Spring, Damper = wheels.Damper, TargetPosition = wheels.TargetPosition },

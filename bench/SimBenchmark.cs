@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using System.Globalization;
+using Lotwise.Engine.Core;
+using Lotwise.Game.Scenes;
+using Lotwise.Game.Vehicle;
+
+namespace Lotwise.Bench;
+
+/// <summary>Headless simulation speed: the test track (300 static colliders, 50 loose cones) with one car driving its lap.</summary>
+public static class SimBenchmark
+{
+    private const int WarmupFrames = 60 * 20;
+    private const int MeasuredFrames = 60 * 120;
+
+    /// <summary>Runs the benchmark and prints its table and summary line.</summary>
+    public static int Run()
+    {
+        using var host = new HeadlessHost();
+        var start = SceneCatalog.Register(host.Scenes, TestTrackScene.Name)!;
+        host.Scenes.LoadNow(start);
+        var driver = GameObject.FindWithTag(VehicleFactory.PlayerTag)!.GetComponent<ScriptedDriver>()!;
+        host.Run(WarmupFrames);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        host.Run(MeasuredFrames);
+        watch.Stop();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        double simSeconds = MeasuredFrames * HeadlessHost.FrameSeconds;
+        long ticks = (long)Math.Round(simSeconds / Time.FixedStep);
+        double speed = simSeconds / watch.Elapsed.TotalSeconds;
+        // Rounded up, so that any allocation at all shows.
+        long perTick = (allocated + ticks - 1) / ticks;
+        var inv = CultureInfo.InvariantCulture;
+        Console.WriteLine("| scene | static colliders | cones | physics ticks | simulated s | wall s | waypoints reached | bytes/tick |");
+        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        Console.WriteLine(string.Create(inv, $"| {TestTrackScene.Name} | {TestTrackScene.StaticColliders} | {TestTrackScene.Cones} | {ticks} | {simSeconds:F1} | {watch.Elapsed.TotalSeconds:F3} | {driver.Reached} | {perTick} |"));
+        Console.WriteLine(string.Create(inv, $"sim-speed: {speed:F0}x; tick-alloc-bytes: {perTick}"));
+        return 0;
+    }
+}
