@@ -32,7 +32,7 @@ public sealed record VehicleTemplate
     /// <summary>Front marker collider, tagged "Front".</summary>
     public BoxShape? FrontMarker { get; set; }
 
-    /// <summary>Back marker collider, tagged "Back".</summary>
+    /// <summary>Back marker collider, tagged "Back"; a truck with a trailer has none (the trailer's marks the end).</summary>
     public BoxShape? BackMarker { get; set; }
 
     /// <summary>The cabin steering-wheel model's position, if the vehicle shows one.</summary>

@@ -33,7 +33,15 @@ public static class VehicleValidator
         CheckBoxes(check, template.Colliders, "colliders");
         CheckBody(check, template.Body, "body");
         CheckBox(check, check.Present(template.FrontMarker, "frontMarker", "the front marker box"), "frontMarker");
-        CheckBox(check, check.Present(template.BackMarker, "backMarker", "the back marker box"), "backMarker");
+        // A towing truck's end is its trailer's, so only a vehicle without a trailer has a back marker of its own.
+        if (template.Trailer is null)
+        {
+            CheckBox(check, check.Present(template.BackMarker, "backMarker", "the back marker box"), "backMarker");
+        }
+        else if (template.BackMarker is not null)
+        {
+            throw check.Fail("backMarker", "no back marker on a truck with a trailer (the trailer's backMarker marks its end)");
+        }
         if (template.SteeringWheel is not null)
         {
             check.Vector(template.SteeringWheel, "steeringWheel");

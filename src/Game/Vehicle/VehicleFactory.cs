@@ -27,7 +27,11 @@ public static class VehicleFactory
         var rb = root.AddComponent(BodyFor(template.Rigidbody!));
         AddColliders(root.Transform, template.Colliders!, PlayerTag);
         AddMarker(root.Transform, "FrontMarker", "Front", template.FrontMarker!);
-        AddMarker(root.Transform, "BackMarker", "Back", template.BackMarker!);
+        if (template.BackMarker is { } back)
+        {
+            AddMarker(root.Transform, "BackMarker", "Back", back);
+        }
+
         var tailMaterial = VehicleBodyBuilder.AddBody(root.Transform, template.Body!);
 
         var wheels = template.Wheels!;
@@ -90,11 +94,22 @@ public static class VehicleFactory
 
     private static void BuildTrailer(Transform truck, Rigidbody truckBody, TrailerTemplate template)
     {
-        var kingPin = template.KingPin.AsVector();
         var trailerObject = new GameObject("Trailer");
+        trailerObject.Transform.SetParent(truck, false);
+        trailerObject.Transform.LocalPosition = template.Hitch.AsVector() - template.KingPin.AsVector();
+        BuildTrailerBody(trailerObject, template);
+        trailerObject.AddComponent(new HingeCoupling
+        {
+            ConnectedBody = truckBody,
+            Anchor = template.KingPin.AsVector(),
+            MaxTiltAngle = template.TiltLimit,
+        });
+    }
+
+    /// <summary>Fills <paramref name="trailerObject"/> with a trailer's body, colliders, wheels and <see cref="Trailer"/>, uncoupled.</summary>
+    public static void BuildTrailerBody(GameObject trailerObject, TrailerTemplate template)
+    {
         var t = trailerObject.Transform;
-        t.SetParent(truck, false);
-        t.LocalPosition = template.Hitch.AsVector() - kingPin;
         trailerObject.AddComponent(BodyFor(template.Rigidbody!));
         AddColliders(t, template.Colliders!, TrailerTag);
         AddMarker(t, "BackMarker", "Back", template.BackMarker!);
@@ -108,12 +123,6 @@ public static class VehicleFactory
             meshes[i] = VehicleBodyBuilder.AddWheelMesh(t, "TrailerWheel" + i, WheelRest(wheels, i), wheels);
         }
 
-        trailerObject.AddComponent(new HingeCoupling
-        {
-            ConnectedBody = truckBody,
-            Anchor = kingPin,
-            MaxTiltAngle = template.TiltLimit,
-        });
         trailerObject.AddComponent(new Trailer
         {
             Wheel_Colliders = colliders,
