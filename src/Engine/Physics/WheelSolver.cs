@@ -95,12 +95,14 @@ internal sealed class WheelSolver
         }
 
         ignored = jb;
+        // Tyres hold statically only while the whole body is parked: a driven wheel must not be held back by the free ones.
+        bool driving = WantsToDrive(wheels);
         for (int i = 0; i < wheels.Count; i++)
         {
             var w = wheels[i];
             var top = body.Com + Vector3.Transform(w.mountPosition, bodyRotation);
             var rotation = bodyRotation * w.mountRotation;
-            Prepare(w, ref contacts[i], ref body, top, rotation, g, dt, sweep);
+            Prepare(w, ref contacts[i], ref body, top, rotation, g, dt, sweep, driving);
         }
 
         if (dynamic)
@@ -156,7 +158,7 @@ internal sealed class WheelSolver
         }
     }
 
-    private void Prepare(WheelCollider wheel, ref Contact c, ref BodyState body, Vector3 top, Quaternion mount, float gravity, float dt, bool sweep)
+    private void Prepare(WheelCollider wheel, ref Contact c, ref BodyState body, Vector3 top, Quaternion mount, float gravity, float dt, bool sweep, bool driving)
     {
         c = default;
         var rotation = mount * wheel.SteerRotation();
@@ -228,7 +230,7 @@ internal sealed class WheelSolver
         var fwdCurve = wheel.ForwardFriction;
         var sideCurve = wheel.SidewaysFriction;
         c.CircleLimit = MathF.Max(fwdCurve.Peak, sideCurve.Peak) * force * dt;
-        c.Stiction = MathF.Abs(motor) < StictionTorque && planar < StictionSpeed;
+        c.Stiction = !driving && planar < StictionSpeed;
         if (c.Stiction)
         {
             c.ForwardLimit = fwdCurve.Peak * force * dt;
