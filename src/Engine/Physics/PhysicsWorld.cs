@@ -605,24 +605,25 @@ public sealed class PhysicsWorld : IEngineSystem
     [ResetOnHostStart]
     private static void ResetCurrent() => current = null;
 
+    /// <summary>Whether a hitch joins the two bodies (they neither collide nor carry each other's wheels).</summary>
+    internal bool AreCoupled(JitterBody a, JitterBody b) => CouplingFilter.Joined(couplings, a, b);
+
     private sealed class CouplingFilter(List<HingeCoupling> couplings) : IBroadPhaseFilter
     {
-        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        public static bool Joined(List<HingeCoupling> couplings, JitterBody a, JitterBody b)
         {
-            if (couplings.Count == 0 || proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b)
-            {
-                return true;
-            }
-
             foreach (var coupling in couplings)
             {
-                if (coupling.Joins(a.RigidBody, b.RigidBody))
+                if (coupling.Joins(a, b))
                 {
-                    return false;
+                    return true;
                 }
             }
 
-            return true;
+            return false;
         }
+
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+            couplings.Count == 0 || proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b || !Joined(couplings, a.RigidBody, b.RigidBody);
     }
 }

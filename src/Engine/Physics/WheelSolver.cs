@@ -402,8 +402,10 @@ internal sealed class WheelSolver
         return true;
     }
 
+    // A tyre rolls on neither its own body nor one hitched to it (a tractor's rear wheels sit under its trailer).
     private bool AcceptsGround(IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape shape && shape.RigidBody != ignored && physics.TryGetCollider(shape, out var c) && !c.IsTrigger;
+        proxy is RigidBodyShape shape && shape.RigidBody != ignored && physics.TryGetCollider(shape, out var c) && !c.IsTrigger
+        && (ignored is null || !physics.AreCoupled(ignored, shape.RigidBody));
 
     private static Vector3 GroundVelocity(Collider? ground, Vector3 point)
     {
