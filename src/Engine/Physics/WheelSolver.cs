@@ -23,6 +23,9 @@ internal sealed class WheelSolver
     // Share of a bottomed-out overlap removed per step.
     private const float BumpStopBias = 0.2f;
 
+    // Fastest a bottomed-out wheel is pushed out of what it rides onto (m/s), so a kerb lifts the car, not launches it.
+    private const float MaxBumpSpeed = 1.5f;
+
     private readonly PhysicsWorld physics;
     private readonly DynamicTree.SweepCastFilterPre sweepFilter;
     private Contact[] contacts = new Contact[8];
@@ -221,7 +224,7 @@ internal sealed class WheelSolver
 
         c.AngularForward = body.AngularDelta(c.Apply, c.Forward, out c.KForward);
         c.AngularSide = body.AngularDelta(c.Apply, c.Side, out c.KSide);
-        c.AngularNormal = body.AngularDelta(c.Apply, normal, out c.KNormal);
+        c.AngularNormal = body.AngularDelta(c.Apply, up, out c.KNormal);
 
         relative = body.PointVelocity(c.Apply) - GroundVelocity(ground, c.Point);
         float forwardSpeed = Vector3.Dot(relative, c.Forward);
@@ -249,12 +252,12 @@ internal sealed class WheelSolver
         var groundVelocity = GroundVelocity(c.Ground, c.Point);
         if (c.BumpDepth > 0f)
         {
-            float vn = Vector3.Dot(body.PointVelocity(c.Apply) - groundVelocity, c.Normal);
-            float target = BumpStopBias * c.BumpDepth / dt;
+            float vn = Vector3.Dot(body.PointVelocity(c.Apply) - groundVelocity, c.Up);
+            float target = MathF.Min(BumpStopBias * c.BumpDepth / dt, MaxBumpSpeed);
             float delta = (target - vn) / c.KNormal;
             float old = c.BumpImpulse;
             c.BumpImpulse = MathF.Max(0f, old + delta);
-            body.ApplyRow(c.Normal, c.AngularNormal, c.BumpImpulse - old);
+            body.ApplyRow(c.Up, c.AngularNormal, c.BumpImpulse - old);
         }
 
         var relative = body.PointVelocity(c.Apply) - groundVelocity;
@@ -322,7 +325,7 @@ internal sealed class WheelSolver
         // The ground body takes the opposite push.
         if (c.Ground?.attached?.body is { MotionType: MotionType.Dynamic } groundBody)
         {
-            var reaction = -(c.Total + (c.Normal * c.BumpImpulse) + (c.Forward * c.ForwardImpulse) + (c.Side * c.SideImpulse));
+            var reaction = -(c.Total + (c.Up * c.BumpImpulse) + (c.Forward * c.ForwardImpulse) + (c.Side * c.SideImpulse));
             var j = reaction.ToJitter();
             var p = c.Point.ToJitter();
             groundBody.ApplyImpulse(in j, in p);
