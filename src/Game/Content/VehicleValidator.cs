@@ -15,6 +15,11 @@ public static class VehicleValidator
         var check = new ContentCheck(file);
         check.Text(template.Name, "name");
         check.Defined(template.Kind, "kind");
+        if (template.Trailer is not null && template.Kind != VehicleType.Truck)
+        {
+            throw check.Fail("trailer", "no trailer on a vehicle that is not a truck");
+        }
+
         if (template.Price < 0)
         {
             throw check.Fail("price", "a price of 0 coins or more");
@@ -51,11 +56,6 @@ public static class VehicleValidator
         CheckSensors(check, check.Present(template.Sensors, "sensors", "front and back sensor points"));
         if (template.Trailer is { } trailer)
         {
-            if (template.Kind != VehicleType.Truck)
-            {
-                throw check.Fail("trailer", "no trailer on a vehicle that is not a truck");
-            }
-
             CheckTrailer(check, trailer);
         }
     }

@@ -150,7 +150,7 @@ public sealed class CarController : Component
     /// <inheritdoc />
     protected override void Start()
     {
-        nightLights?.SetActive(PlayerPrefs.GetInt("NightMode", 0) == 3);
+        nightLights?.SetActive(NightModeStored == 3);
         string scene = SceneManager.GetActiveScene().Name;
         LinkAudio(scene);
         if (scene.Contains("Garage", StringComparison.Ordinal))
@@ -226,6 +226,9 @@ public sealed class CarController : Component
         AddDownForce();
         TractionControl();
     }
+
+    // Until the settings store lands, night mode reads as off (its default).
+    private static int NightModeStored => 0;
 
     private void LinkAudio(string scene)
     {

@@ -44,7 +44,8 @@ public sealed class EasySuspension : Component
 
         var p = Transform.InverseTransformPoint(wheel.Transform.Position);
         wheel.ForceAppPointDistance = wheel.Radius + (comY - p.Y) - forceShift;
-        if (spring.TargetPosition > 0f && setSuspensionDistance)
+        // Before the physics has weighed the wheel its sprung mass is 0, and the travel would come out as 0 / 0.
+        if (spring.TargetPosition > 0f && setSuspensionDistance && spring.Spring > 0f)
         {
             wheel.SuspensionDistance = m * gravity / (spring.TargetPosition * spring.Spring);
         }

@@ -22,9 +22,16 @@ public sealed class Trailer : Component
     /// <summary>Centre of mass in the trailer's local space.</summary>
     public Vector3 centerOfMass;
 
+    private Rigidbody? towedBy;
+
     /// <inheritdoc />
     protected override void Start()
     {
+        // Built under its truck, the trailer leaves the truck's hierarchy so that it moves as a body of its own,
+        // and goes when the truck goes.
+        towedBy = Transform.Parent?.GetComponentInParent<Rigidbody>();
+        Transform.SetParent(null, true);
+
         if (Wheel_Colliders.Length > 0 && Wheel_Colliders[0].AttachedRigidbody is { } body)
         {
             body.CenterOfMass = centerOfMass;
@@ -40,6 +47,12 @@ public sealed class Trailer : Component
     /// <inheritdoc />
     protected override void Update()
     {
+        if (towedBy is { IsDestroyed: true })
+        {
+            Destroy(GameObject);
+            return;
+        }
+
         for (int i = 0; i < Wheel_Colliders.Length; i++)
         {
             Wheel_Colliders[i].GetWorldPose(out var position, out var rotation);

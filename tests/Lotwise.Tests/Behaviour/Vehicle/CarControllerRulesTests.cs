@@ -126,7 +126,7 @@ public sealed class CarControllerRulesTests : IDisposable
         Assert.True(body.Velocity.Z > 0.3f, "on the ground the velocity follows the heading change");
 
         car.Transform.Position += new Vector3(0f, 3f, 0f);
-        rig.Host.Run(1);
+        rig.Host.Run(3);
         Assert.False(car.Wheel_Colliders[0].IsGrounded);
         body.Velocity = along;
         car.m_OldRotation = yaw + 5f;

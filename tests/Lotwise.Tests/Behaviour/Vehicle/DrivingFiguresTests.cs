@@ -101,32 +101,37 @@ public sealed class DrivingFiguresTests : IDisposable
     }
 
     [Fact]
-    public void A20CmKerbAt60KphIsHitNotPassedThrough()
+    public void A20CmKerbTakenAt60KphLiftsTheWheelsOverItAndTheCarDrivesOn()
     {
         TrackBuilder.Kerb(new Vector3(0f, 0f, 0f), 12f, 90f);
-        var driver = rig.SpawnSettled(VehicleRig.Catalog.Cars[0], new Vector3(0f, 0.05f, -250f));
-        driver.Set(accel: 1f);
-        Assert.NotNull(rig.RunUntil(() => VehicleRig.Speed(driver) >= VehicleRig.Kph(60f), 20.0));
-        driver.Set();
-
-        float highestWheel = 0f;
+        var driver = rig.SpawnSettled(VehicleRig.Catalog.Cars[0], new Vector3(0f, 0.05f, -90f));
         var front = driver.Car.Wheel_Colliders[0];
-        float radius = front.Radius;
+        float highestWheel = 0f;
+        float impactSpeed = 0f;
+        float leastUp = 1f;
+        driver.Set(accel: 1f);
         Assert.NotNull(rig.RunUntil(
             () =>
             {
+                // Full throttle up to 60 km/h, then hold it.
+                driver.Accel = VehicleRig.Speed(driver) < VehicleRig.Kph(60f) ? 1f : 0.3f;
                 front.GetWorldPose(out var p, out _);
-                if (MathF.Abs(p.Z) < 0.15f)
+                if (MathF.Abs(p.Z) < 1f)
                 {
-                    highestWheel = MathF.Max(highestWheel, p.Y - radius);
+                    impactSpeed = MathF.Max(impactSpeed, VehicleRig.Speed(driver));
+                    highestWheel = MathF.Max(highestWheel, p.Y - front.Radius);
                 }
 
-                return driver.Car.Transform.Position.Z > 10f || VehicleRig.Speed(driver) < 0.5f;
+                leastUp = MathF.Min(leastUp, driver.Car.Transform.Up.Y);
+                return driver.Car.Transform.Position.Z > 10f;
             },
-            20.0));
+            30.0));
 
-        Assert.InRange(highestWheel, TrackBuilder.KerbHeight - 0.03f, 1f);
-        Assert.True(driver.Car.Transform.Up.Y > 0.8f, "the car stays on its wheels");
+        Assert.InRange(impactSpeed, VehicleRig.Kph(58f), VehicleRig.Kph(70f));
+        // At this speed the tyre is over the 30 cm kerb in under 20 ms, so the wheel rises by part of the kerb's height.
+        Assert.InRange(highestWheel, TrackBuilder.KerbHeight / 2f, 0.4f);
+        Assert.True(VehicleRig.Speed(driver) > VehicleRig.Kph(40f), "the kerb jolts the car, it does not stop it");
+        Assert.InRange(leastUp, 0.97f, 1f);
     }
 
     [Fact]

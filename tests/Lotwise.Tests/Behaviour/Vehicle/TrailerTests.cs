@@ -19,8 +19,9 @@ public sealed class TrailerTests : IDisposable
     public void ATrailerFollowsItsTruckThroughARightAngleWithoutSwinging(int truck)
     {
         var template = VehicleRig.Catalog.Trucks[truck];
-        var driver = rig.SpawnSettled(template, new Vector3(0f, 0.05f, -100f));
+        var driver = rig.Spawn(template, new Vector3(0f, 0.05f, -100f));
         var trailer = driver.Car.GetComponentInChildren<Trailer>()!;
+        rig.Host.RunSeconds(1.0);
         var hitch = template.Trailer!.Hitch.AsVector();
         var kingPin = template.Trailer.KingPin.AsVector();
         float Yaw(Transform t) => t.EulerAngles.Y;
