@@ -11,7 +11,7 @@ public readonly struct ContentCheck(string file)
     public string File { get; } = file;
 
     /// <summary>Fails on <paramref name="field"/>.</summary>
-    public ContentException Fail(string field, string expected) => new(File, field, expected);
+    public ContentException Fail(string field, string expected) => new(File, field, "expected " + expected);
 
     /// <summary>Requires a present object.</summary>
     public T Present<T>(T? value, string field, string what) where T : class =>

@@ -34,7 +34,7 @@ public sealed class VehicleCatalog
         string folder = Path.Combine(contentRoot, FolderName);
         if (!Directory.Exists(folder))
         {
-            throw new ContentException(FolderName, "(folder)", $"a folder of vehicle templates at {folder}");
+            throw new ContentException(FolderName, "", $"expected a folder of vehicle templates at {folder}");
         }
 
         var files = Directory.GetFiles(folder, "*.json");
@@ -49,7 +49,7 @@ public sealed class VehicleCatalog
 
         if (catalog.cars.Count == 0)
         {
-            throw new ContentException(FolderName, "(folder)", "at least one car template");
+            throw new ContentException(FolderName, "", "expected at least one car template");
         }
 
         return catalog;
@@ -65,10 +65,10 @@ public sealed class VehicleCatalog
         }
         catch (JsonException e)
         {
-            throw new ContentException(file, string.IsNullOrEmpty(e.Path) ? "$" : e.Path, Describe(e));
+            throw new ContentException(file, string.IsNullOrEmpty(e.Path) ? "$" : e.Path, "expected " + Describe(e));
         }
 
-        var valid = template ?? throw new ContentException(file, "$", "a vehicle template object");
+        var valid = template ?? throw new ContentException(file, "", "expected a vehicle template object");
         VehicleValidator.Validate(valid, file);
         return valid;
     }

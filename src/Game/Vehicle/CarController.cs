@@ -4,6 +4,8 @@ using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.Rendering;
+using Lotwise.Engine.Storage;
+using Lotwise.Game.State;
 
 namespace Lotwise.Game.Vehicle;
 
@@ -150,7 +152,7 @@ public sealed class CarController : Component
     /// <inheritdoc />
     protected override void Start()
     {
-        nightLights?.SetActive(NightModeStored == 3);
+        nightLights?.SetActive(PlayerPrefs.GetInt(PrefKeys.NightMode, 0) == 3);
         string scene = SceneManager.GetActiveScene().Name;
         LinkAudio(scene);
         if (scene.Contains("Garage", StringComparison.Ordinal))
@@ -226,9 +228,6 @@ public sealed class CarController : Component
         AddDownForce();
         TractionControl();
     }
-
-    // Until the settings store lands, night mode reads as off (its default).
-    private static int NightModeStored => 0;
 
     private void LinkAudio(string scene)
     {

@@ -59,7 +59,7 @@ public sealed class VehicleTemplateTests
 
         Assert.Equal("vehicles/broken.json", error.File);
         Assert.Equal(field, error.Field);
-        Assert.StartsWith(expected, error.Expected, StringComparison.Ordinal);
+        Assert.StartsWith("expected " + expected, error.Expected, StringComparison.Ordinal);
         Assert.Contains("vehicles/broken.json", error.Message, StringComparison.Ordinal);
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
+using Lotwise.Engine.Storage;
+using Lotwise.Game.State;
 using Lotwise.Game.Vehicle;
 using Lotwise.Tests.Support;
 
@@ -196,6 +198,7 @@ public sealed class CarControllerRulesTests : IDisposable
     public void InAGarageSceneTheVehicleIsOnlyShown(string scene, bool keepsControl)
     {
         using var garage = new VehicleRig(scene);
+        PlayerPrefs.SetInt(PrefKeys.NightMode, 3);
         var template = VehicleRig.Catalog.Cars[1] with { Drive = VehicleRig.Catalog.Cars[1].Drive! with { GarageSceneName = "ShowRoom" } };
         var car = garage.SpawnSettled(template, new Vector3(0f, 0.05f, 0f)).Car;
 
@@ -205,14 +208,19 @@ public sealed class CarControllerRulesTests : IDisposable
         Assert.False(car.nightLights!.ActiveSelf);
     }
 
-    [Fact]
-    public void OutsideTheGarageNightLightsFollowTheNightModeSetting()
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    [InlineData(1, false)]
+    public void OutsideTheGarageNightLightsFollowTheNightModeSetting(int nightMode, bool lit)
     {
+        PlayerPrefs.SetInt(PrefKeys.NightMode, nightMode);
         var car = rig.SpawnSettled(VehicleRig.Catalog.Cars[0], new Vector3(0f, 0.05f, 0f)).Car;
 
-        Assert.False(car.nightLights!.ActiveSelf);
+        Assert.Equal(lit, car.nightLights!.ActiveSelf);
         Assert.True(car.helper!.ActiveSelf);
         Assert.True(car.canControll);
+        Assert.True(car.GetComponent<CarAudio>()!.Enabled);
         Assert.Equal(float.MaxValue, car.HandbrakeTorque);
     }
 
