@@ -23,11 +23,16 @@ internal sealed class WheelSolver
     // Share of a bottomed-out overlap removed per step.
     private const float BumpStopBias = 0.2f;
 
+    // Cosine of the steepest ground slope the tyre grips along (about 32°).
+    private const float SteepContact = 0.85f;
+
     // Fastest a bottomed-out wheel is pushed out of what it rides onto (m/s), so a kerb lifts the car, not launches it.
     private const float MaxBumpSpeed = 1.5f;
 
     private readonly PhysicsWorld physics;
     private readonly DynamicTree.SweepCastFilterPre sweepFilter;
+    private readonly DynamicTree.RayCastFilterPre rayFilter;
+    private readonly DynamicTree.RayCastFilterPost rayPost;
     private Contact[] contacts = new Contact[8];
     private JitterBody? ignored;
 
@@ -35,6 +40,8 @@ internal sealed class WheelSolver
     {
         this.physics = physics;
         sweepFilter = AcceptsGround;
+        rayFilter = AcceptsGround;
+        rayPost = static hit => hit.Lambda > 0f;
     }
 
     /// <summary>
@@ -202,9 +209,12 @@ internal sealed class WheelSolver
         c.Up = up;
         c.Radius = radius;
         c.Inertia = inertia;
-        var forward = heading - (normal * Vector3.Dot(heading, normal));
-        c.Forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : Vector3.Normalize(Vector3.Cross(axle, normal));
-        c.Side = Vector3.Cross(normal, c.Forward);
+        // The tyre grips in the ground's plane; on a steep contact (a kerb's edge) it grips in the suspension's
+        // plane instead, so an edge neither throws the car sideways nor lets a wheel climb a wall.
+        var plane = Vector3.Dot(normal, up) >= SteepContact ? normal : up;
+        var forward = heading - (plane * Vector3.Dot(heading, plane));
+        c.Forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : Vector3.Normalize(Vector3.Cross(axle, plane));
+        c.Side = Vector3.Cross(plane, c.Forward);
 
         // Spring-damper along the suspension; the damper reads the body's motion, not the change of compression,
         // so a kerb edge raises the spring force without a damper kick.
@@ -352,10 +362,16 @@ internal sealed class WheelSolver
 
         if (lambda <= 0f)
         {
-            // Started inside something: take it as pressed to full compression plus the lift.
-            lambda = 0f;
-            hitNormal = up.ToJitter();
-            pointB = (top - (up * radius)).ToJitter();
+            // The tyre already touches something beside or above it (a wall it scrapes): find the ground under the
+            // wheel centre with a ray instead, which ignores what contains its origin.
+            var origin = top.ToJitter();
+            if (!physics.Jitter.DynamicTree.RayCast(origin, direction, travel + radius, rayFilter, rayPost, out proxy, out hitNormal, out float distance))
+            {
+                return false;
+            }
+
+            lambda = lift + distance - radius;
+            pointB = (top - (up * distance)).ToJitter();
         }
 
         var n = hitNormal.ToNumerics();

@@ -81,16 +81,17 @@ public sealed class WheelColliderTests
     }
 
     [Theory]
-    [InlineData(0.3f)]
-    [InlineData(20f)]
-    public void RigAtSixtyKilometresAnHourRidesOverATwentyCentimetreKerb(float depth)
+    [InlineData(0.3f, 0f)]
+    [InlineData(20f, 0f)]
+    [InlineData(20f, 20f)]
+    public void RigAtSixtyKilometresAnHourRidesOverATwentyCentimetreKerb(float depth, float yaw)
     {
         using var host = PhysicsScene.Host();
         PhysicsScene.Ground();
-        PhysicsScene.StaticBox(new Vector3(0f, 0.1f, 20f + (depth / 2f)), new Vector3(10f, 0.2f, depth));
-        var rig = PhysicsScene.Chassis(new Vector3(0f, 0.05f, 0f));
+        PhysicsScene.StaticBox(new Vector3(0f, 0.1f, 20f + (depth / 2f)), new Vector3(60f, 0.2f, depth));
+        var rig = PhysicsScene.Chassis(new Vector3(0f, 0.05f, 0f), yaw);
         host.RunSeconds(1);
-        rig.Body.Velocity = new Vector3(0f, 0f, 60f / 3.6f);
+        rig.Body.Velocity = rig.Body.Transform.Forward * (60f / 3.6f);
 
         float lowestOverKerb = float.MaxValue;
         for (int i = 0; i < 150; i++)
@@ -108,10 +109,11 @@ public sealed class WheelColliderTests
 
         var pose = rig.Body.Transform;
         Assert.True(pose.Position.Z > 20f + MathF.Min(depth, 15f), $"stopped at z {pose.Position.Z}");
-        Assert.True(rig.Body.Velocity.Z > 12f, $"slowed to {rig.Body.Velocity.Z}");
+        Assert.True(rig.Body.Velocity.Length() > 12f, $"slowed to {rig.Body.Velocity.Length()}");
         Assert.True(lowestOverKerb > 0.15f, $"a tyre sank to {lowestOverKerb} inside the kerb");
         Assert.True(Vector3.Dot(pose.Up, Vector3.UnitY) > 0.99f, "the rig stays level");
-        Assert.InRange(pose.Position.X, -0.3f, 0.3f);
+        float heading = MathF.Atan2(pose.Forward.X, pose.Forward.Z) * 180f / MathF.PI;
+        Assert.True(MathF.Abs(heading - yaw) < 2f, $"the kerb turned the rig to {heading}°");
     }
 
     [Fact]
