@@ -22,7 +22,8 @@ public static class UrlPolicy
             }
         }
 
-        if (!Uri.TryCreate(text, UriKind.Absolute, out var parsed) || parsed is null)
+        // A bare path would otherwise be read as a local file address on Unix.
+        if (!char.IsAsciiLetter(text[0]) || !text.Contains(':') || !Uri.TryCreate(text, UriKind.Absolute, out var parsed))
         {
             reason = "the address is not absolute";
             return false;
