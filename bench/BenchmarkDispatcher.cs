@@ -8,6 +8,7 @@ public static class BenchmarkDispatcher
         ["frame"] = FrameBenchmark.Run,
         ["prefs"] = PrefsBenchmark.Run,
         ["sim"] = SimBenchmark.Run,
+        ["levels"] = LevelsBenchmark.Run,
     };
 
     /// <summary>Runs the benchmark named by the first argument; returns the exit code.</summary>

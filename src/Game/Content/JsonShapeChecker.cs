@@ -7,12 +7,16 @@ namespace Lotwise.Game.Content;
 /// Checks a parsed JSON document against the generated metadata of its record type before it is
 /// deserialised, so a missing, unknown or mistyped field is reported by its own path.
 /// </summary>
-internal static class JsonShapeChecker
+internal sealed class JsonShapeChecker
 {
-    /// <summary>Throws a <see cref="ContentException"/> for the first field that does not fit.</summary>
-    public static void Check(JsonElement element, JsonTypeInfo info, string file) => CheckValue(element, info, file, "");
+    private readonly Dictionary<Type, JsonTypeInfo> infos = [];
+    private readonly Dictionary<JsonTypeInfo, Dictionary<string, JsonPropertyInfo>> members = [];
 
-    private static void CheckValue(JsonElement element, JsonTypeInfo info, string file, string path)
+    /// <summary>Throws a <see cref="ContentException"/> for the first field that does not fit.</summary>
+    public static void Check(JsonElement element, JsonTypeInfo info, string file) =>
+        new JsonShapeChecker().CheckValue(element, info, file, "");
+
+    private void CheckValue(JsonElement element, JsonTypeInfo info, string file, string path)
     {
         var type = Nullable.GetUnderlyingType(info.Type) ?? info.Type;
         switch (info.Kind)
@@ -26,7 +30,7 @@ internal static class JsonShapeChecker
                     throw Mismatch(file, path, "a list", element);
                 }
 
-                var itemInfo = info.Options.GetTypeInfo(info.ElementType!);
+                var itemInfo = InfoOf(info, info.ElementType!);
                 int index = 0;
                 foreach (var item in element.EnumerateArray())
                 {
@@ -41,7 +45,7 @@ internal static class JsonShapeChecker
         }
     }
 
-    private static void CheckObject(JsonElement element, JsonTypeInfo info, string file, string path)
+    private void CheckObject(JsonElement element, JsonTypeInfo info, string file, string path)
     {
         if (element.ValueKind != JsonValueKind.Object)
         {
@@ -50,21 +54,21 @@ internal static class JsonShapeChecker
 
         foreach (var member in element.EnumerateObject())
         {
-            var property = Find(info, member.Name) ?? throw new ContentException(
+            var property = MembersOf(info).GetValueOrDefault(member.Name) ?? throw new ContentException(
                 file, Join(path, member.Name), $"unknown field; expected one of {string.Join(", ", Names(info))}");
             if (member.Value.ValueKind == JsonValueKind.Null && !property.IsRequired)
             {
                 continue;
             }
 
-            CheckValue(member.Value, info.Options.GetTypeInfo(property.PropertyType), file, Join(path, member.Name));
+            CheckValue(member.Value, InfoOf(info, property.PropertyType), file, Join(path, member.Name));
         }
 
         foreach (var property in info.Properties)
         {
             if (property.IsRequired && !element.TryGetProperty(property.Name, out _))
             {
-                var expected = Describe(info.Options.GetTypeInfo(property.PropertyType));
+                var expected = Describe(InfoOf(info, property.PropertyType));
                 throw new ContentException(file, Join(path, property.Name), $"missing; expected {expected}");
             }
         }
@@ -86,17 +90,31 @@ internal static class JsonShapeChecker
         }
     }
 
-    private static JsonPropertyInfo? Find(JsonTypeInfo info, string name)
+    private JsonTypeInfo InfoOf(JsonTypeInfo owner, Type type)
     {
-        foreach (var property in info.Properties)
+        if (!infos.TryGetValue(type, out var info))
         {
-            if (property.Name == name)
-            {
-                return property;
-            }
+            info = owner.Options.GetTypeInfo(type);
+            infos.Add(type, info);
         }
 
-        return null;
+        return info;
+    }
+
+    private Dictionary<string, JsonPropertyInfo> MembersOf(JsonTypeInfo info)
+    {
+        if (!members.TryGetValue(info, out var byName))
+        {
+            byName = new Dictionary<string, JsonPropertyInfo>(StringComparer.Ordinal);
+            foreach (var property in info.Properties)
+            {
+                byName.Add(property.Name, property);
+            }
+
+            members.Add(info, byName);
+        }
+
+        return byName;
     }
 
     private static IEnumerable<string> Names(JsonTypeInfo info)

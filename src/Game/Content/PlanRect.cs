@@ -3,31 +3,38 @@ using System.Numerics;
 namespace Lotwise.Game.Content;
 
 /// <summary>A rectangle on the ground seen from above (X right, Z forward), turned by a yaw in degrees.</summary>
-public readonly record struct PlanRect(Vector2 Centre, Vector2 HalfSize, float Yaw)
+public readonly record struct PlanRect
 {
+    /// <summary>A rectangle of the given centre, half extents (x across, y along its Z axis) and yaw.</summary>
+    public PlanRect(Vector2 centre, Vector2 halfSize, float yaw)
+    {
+        Centre = centre;
+        HalfSize = halfSize;
+        Yaw = yaw;
+        float radians = yaw * MathF.PI / 180f;
+        (float sin, float cos) = MathF.SinCos(radians);
+        Right = new Vector2(cos, -sin);
+        Forward = new Vector2(sin, cos);
+    }
+
+    /// <summary>Centre on the ground (world X, Z).</summary>
+    public Vector2 Centre { get; init; }
+
+    /// <summary>Half extents along the local X and Z axes.</summary>
+    public Vector2 HalfSize { get; init; }
+
+    /// <summary>Heading in degrees.</summary>
+    public float Yaw { get; }
+
+    /// <summary>The local +X axis on the ground.</summary>
+    public Vector2 Right { get; }
+
+    /// <summary>The local +Z axis on the ground.</summary>
+    public Vector2 Forward { get; }
+
     /// <summary>The ground rectangle of a box whose base centre, size and yaw are given.</summary>
     public static PlanRect Of(Vec3 position, Vec3 size, float yaw) =>
         new(new Vector2(position.X, position.Z), new Vector2(size.X / 2f, size.Z / 2f), yaw);
-
-    /// <summary>The local +X axis on the ground.</summary>
-    public Vector2 Right
-    {
-        get
-        {
-            float radians = Yaw * MathF.PI / 180f;
-            return new Vector2(MathF.Cos(radians), -MathF.Sin(radians));
-        }
-    }
-
-    /// <summary>The local +Z axis on the ground.</summary>
-    public Vector2 Forward
-    {
-        get
-        {
-            float radians = Yaw * MathF.PI / 180f;
-            return new Vector2(MathF.Sin(radians), MathF.Cos(radians));
-        }
-    }
 
     /// <summary>A point given in this rectangle's frame (x right, z forward) in world coordinates.</summary>
     public Vector2 ToWorld(float x, float z) => Centre + (Right * x) + (Forward * z);
