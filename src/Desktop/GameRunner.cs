@@ -51,6 +51,7 @@ public static class GameRunner
             return false;
         }
 
+        LevelChoice.Apply(options.Level, options.Mode);
         var start = SceneCatalog.Register(host.Scenes, options.Scene);
         if (start is null)
         {

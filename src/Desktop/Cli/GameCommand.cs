@@ -31,6 +31,16 @@ public static class GameCommand
         Description = "Open a named scene directly",
     };
 
+    private static readonly Option<int?> LevelOption = new("--level")
+    {
+        Description = "Open car level N (1 to 20) directly, skipping the menus",
+    };
+
+    private static readonly Option<string?> ModeOption = new("--mode")
+    {
+        Description = "Driving condition of the level: day, night, rain or snow (default day)",
+    };
+
     private static readonly Option<string?> Size = new("--size")
     {
         Description = "Window size in pixels, as WxH (default 1280x720)",
@@ -73,6 +83,8 @@ public static class GameCommand
         root.Options.Add(Headless);
         root.Options.Add(Frames);
         root.Options.Add(SceneOption);
+        root.Options.Add(LevelOption);
+        root.Options.Add(ModeOption);
         root.Options.Add(Size);
         root.Options.Add(Fullscreen);
         root.Options.Add(ScreenshotOption);
@@ -99,12 +111,20 @@ public static class GameCommand
                 return BadInput;
             }
 
+            if (!LevelChoice.TryParse(result.GetValue(LevelOption), result.GetValue(ModeOption), result.GetValue(SceneOption), out var level, out string? levelError))
+            {
+                Console.Error.WriteLine($"error: {levelError}");
+                return BadInput;
+            }
+
             var options = new GameOptions
             {
                 DataDir = DataFolder.Resolve(result.GetValue(DataDir)),
                 Headless = result.GetValue(Headless),
                 Frames = frames,
-                Scene = result.GetValue(SceneOption),
+                Scene = level.Scene,
+                Level = level.Level,
+                Mode = level.Mode,
                 Width = size.Width,
                 Height = size.Height,
                 Fullscreen = result.GetValue(Fullscreen),

@@ -26,4 +26,10 @@ public sealed record GameOptions
 
     /// <summary>A PNG to write of the last frame, if set.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>The car level (1-based) to open directly, if set.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>The driving condition to set before the first scene, if set.</summary>
+    public string? Mode { get; init; }
 }

@@ -17,7 +17,8 @@ public static class SceneCatalog
     public static SceneDefinition? Register(SceneDirector scenes, string? requested)
     {
         scenes.Register(0, StartUp, static _ => new GameObject("MainUtility").AddComponent<MainUtility>());
-        scenes.Register(1, MainMenu, static _ => { });
+        scenes.Register(1, MainMenu, TitleScene.Build);
+        scenes.Register(DayCarScene.BuildIndex, DayCarScene.Name, DayCarScene.Build);
         scenes.Register(90, ShowcaseScene.Name, ShowcaseScene.Build);
         scenes.Register(TestTrackScene.BuildIndex, TestTrackScene.Name, static _ => TestTrackScene.Build(VehicleCatalog.LoadShipped()));
         string name = requested ?? StartUp;

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Lotwise.Engine.Audio;
+using Lotwise.Engine.Core;
+using Lotwise.Engine.Physics;
+using Lotwise.Engine.Rendering;
+using Lotwise.Engine.Storage;
+using Lotwise.Game.Common;
+using Lotwise.Game.Content;
+using Lotwise.Game.Level;
+using Lotwise.Game.Scenes.Hud;
+using Lotwise.Game.Scenes.Levels;
+
+namespace Lotwise.Game.Scenes;
+
+/// <summary>The car levels' scene: every level root (switched off), the level loader, the judge of each bay and the level interface.</summary>
+public static class DayCarScene
+{
+    /// <summary>The scene's name.</summary>
+    public const string Name = "Day_Car";
+
+    /// <summary>The scene's build index.</summary>
+    public const int BuildIndex = 3;
+
+    /// <summary>Stores car level <paramref name="number"/> (1-based) as the one the scene opens.</summary>
+    public static void StoreLevel(int number) => PlayerPrefs.SetInt("CarLevelID", number - 1);
+
+    /// <summary>Builds the scene from the shipped levels and vehicles.</summary>
+    public static void Build(Scene scene) => Build(LevelCatalog.LoadAll(), VehicleCatalog.LoadShipped());
+
+    /// <summary>Builds the scene from <paramref name="levels"/> and the cars of <paramref name="vehicles"/>.</summary>
+    public static DayCarSceneParts Build(IReadOnlyList<LevelDefinition> levels, VehicleCatalog vehicles)
+    {
+        PhysicsWorld.Attach(GameHost.Current!);
+        RenderSettings.Skybox = RenderSettings.DaySky();
+        RenderSettings.AmbientLight = new Color(0.52f, 0.56f, 0.62f);
+        var sun = SceneProps.Sun(new Vector3(50f, -35f, 0f)).GameObject;
+
+        // The loader is created first so that it switches the level on before the interface starts.
+        var loaderObject = new GameObject("LevelLoader");
+        var loader = loaderObject.AddComponent(new LevelLoader { vehicleType = VehicleType.Car });
+        var hud = LevelHudBuilder.Build();
+        loader.levelText = hud.LevelText;
+        loader.Cars = PlayerVehicles.Prefabs(vehicles.Cars);
+
+        var sounds = ClipLibrary.Shared;
+        var roots = new LevelRootBuilder(vehicles.Cars, sounds, new LevelMaterials(), sun);
+        var parts = new LevelParts[levels.Count];
+        var levelObjects = new GameObject[levels.Count];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            parts[i] = roots.Build(levels[i], loaderObject.Transform);
+            levelObjects[i] = parts[i].Root;
+        }
+
+        loader.Levels = levelObjects;
+        return new DayCarSceneParts(loader, hud, parts, sounds);
+    }
+}
