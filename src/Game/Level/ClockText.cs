@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace Lotwise.Game.Level;
+
+/// <summary>Clock labels ("03:07" and "3:7"), cached for whole minutes below ten so a running clock allocates nothing.</summary>
+internal static class ClockText
+{
+    private const int CachedMinutes = 10;
+    private static readonly string?[] padded = new string?[CachedMinutes * 60];
+    private static readonly string?[] plain = new string?[CachedMinutes * 60];
+
+    /// <summary>Minutes and whole seconds, each with a leading "0" below ten: 2 min 9.4 s reads "02:09".</summary>
+    public static string Padded(float minutes, float seconds) => Cached(padded, minutes, seconds, true);
+
+    /// <summary>Minutes and whole seconds without leading zeros: 3 min 5.7 s reads "3:5".</summary>
+    public static string Plain(float minutes, float seconds) => Cached(plain, minutes, seconds, false);
+
+    private static string Cached(string?[] cache, float minutes, float seconds, bool pad)
+    {
+        int wholeSeconds = WholeSeconds(seconds);
+        if (minutes >= 0f && minutes < CachedMinutes && minutes == MathF.Floor(minutes) && wholeSeconds < 60)
+        {
+            int slot = ((int)minutes * 60) + wholeSeconds;
+            return cache[slot] ??= Build(minutes, wholeSeconds, pad);
+        }
+
+        return Build(minutes, wholeSeconds, pad);
+    }
+
+    private static string Build(float minutes, int wholeSeconds, bool pad)
+    {
+        string m = minutes.ToString(CultureInfo.InvariantCulture);
+        string s = wholeSeconds.ToString(CultureInfo.InvariantCulture);
+        return pad
+            ? (minutes < 10f ? "0" : string.Empty) + m + ":" + (wholeSeconds < 10 ? "0" : string.Empty) + s
+            : m + ":" + s;
+    }
+
+    // A tick can take the seconds a hair below zero before they wrap; the label shows 0 then, never "-1".
+    private static int WholeSeconds(float seconds) => Math.Max(0, (int)MathF.Floor(seconds));
+}
