@@ -9,6 +9,7 @@ public static class BenchmarkDispatcher
         ["prefs"] = PrefsBenchmark.Run,
         ["sim"] = SimBenchmark.Run,
         ["levels"] = LevelsBenchmark.Run,
+        ["judge"] = JudgeBenchmark.Run,
     };
 
     /// <summary>Runs the benchmark named by the first argument; returns the exit code.</summary>

@@ -2,12 +2,12 @@ using System.Globalization;
 
 namespace Lotwise.Game.Level;
 
-/// <summary>Clock labels ("03:07" and "3:7"), cached for whole minutes below ten so a running clock allocates nothing.</summary>
+/// <summary>Clock labels ("03:07" and "3:7"), built once for whole minutes below ten so a running clock allocates nothing.</summary>
 internal static class ClockText
 {
     private const int CachedMinutes = 10;
-    private static readonly string?[] padded = new string?[CachedMinutes * 60];
-    private static readonly string?[] plain = new string?[CachedMinutes * 60];
+    private static readonly string[] padded = BuildAll(pad: true);
+    private static readonly string[] plain = BuildAll(pad: false);
 
     /// <summary>Minutes and whole seconds, each with a leading "0" below ten: 2 min 9.4 s reads "02:09".</summary>
     public static string Padded(float minutes, float seconds) => Cached(padded, minutes, seconds, true);
@@ -15,16 +15,23 @@ internal static class ClockText
     /// <summary>Minutes and whole seconds without leading zeros: 3 min 5.7 s reads "3:5".</summary>
     public static string Plain(float minutes, float seconds) => Cached(plain, minutes, seconds, false);
 
-    private static string Cached(string?[] cache, float minutes, float seconds, bool pad)
+    private static string Cached(string[] cache, float minutes, float seconds, bool pad)
     {
         int wholeSeconds = WholeSeconds(seconds);
-        if (minutes >= 0f && minutes < CachedMinutes && minutes == MathF.Floor(minutes) && wholeSeconds < 60)
+        return minutes >= 0f && minutes < CachedMinutes && minutes == MathF.Floor(minutes) && wholeSeconds < 60
+            ? cache[((int)minutes * 60) + wholeSeconds]
+            : Build(minutes, wholeSeconds, pad);
+    }
+
+    private static string[] BuildAll(bool pad)
+    {
+        var all = new string[CachedMinutes * 60];
+        for (int i = 0; i < all.Length; i++)
         {
-            int slot = ((int)minutes * 60) + wholeSeconds;
-            return cache[slot] ??= Build(minutes, wholeSeconds, pad);
+            all[i] = Build(i / 60, i % 60, pad);
         }
 
-        return Build(minutes, wholeSeconds, pad);
+        return all;
     }
 
     private static string Build(float minutes, int wholeSeconds, bool pad)

@@ -25,8 +25,7 @@ public sealed class CollisionItemCar : Component, ICollisionListener
     /// <inheritdoc />
     public void OnCollisionEnter(Collision collision)
     {
-        var judge = ContactRules.InPlay(triggerManager);
-        if (CanCollid || judge is null || !ContactRules.IsTagged(collision, LevelTags.Player))
+        if (ContactRules.ObstacleJudge(triggerManager, CanCollid, collision) is not { } judge)
         {
             return;
         }

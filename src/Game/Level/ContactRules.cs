@@ -18,6 +18,10 @@ internal static class ContactRules
     public static ParkingManager? InPlay(ParkingManager? judge) =>
         judge is { IsDestroyed: false, HasFinished: false, HasFailed: false } ? judge : null;
 
+    /// <summary>The judge an obstacle contact counts against: none while cooling down, for anything but the vehicle, or once the level is decided.</summary>
+    public static ParkingManager? ObstacleJudge(ParkingManager? judge, bool coolingDown, Collision contact) =>
+        coolingDown || !IsTagged(contact, LevelTags.Player) ? null : InPlay(judge);
+
     /// <summary>Whether the other side of the contact, its collider's object or its body's, carries <paramref name="tag"/>.</summary>
     public static bool IsTagged(Collision contact, string tag) =>
         contact.GameObject.CompareTag(tag) || (contact.Rigidbody is { } body && body.GameObject.CompareTag(tag));
@@ -40,7 +44,7 @@ internal static class ContactRules
         LevelEnd.Show(judge.FailedMenu, true);
         LevelEnd.StopSounds();
         judge.As?.PlayOneShot(judge.clipLost);
-        int bonus = CheckpointManager.instance is { IsDestroyed: false } course ? course.checkpointScore : 0;
+        int bonus = CheckpointBonus();
         LevelEnd.AddCoins(bonus);
         judge.totalScoreAtFailed?.Content = "Checkpoint Bonus : " + bonus.ToString(CultureInfo.InvariantCulture);
         if (!parkedCar)
@@ -57,4 +61,10 @@ internal static class ContactRules
         judge.Enabled = false;
         GameObject.Destroy(judge);
     }
+
+    // The course belongs to the level that was switched on; without one there is no bonus.
+    private static int CheckpointBonus() =>
+        LevelStuff.instance is { IsDestroyed: false } stuff && stuff.GetComponentInChildren<CheckpointManager>() is { } course
+            ? course.checkpointScore
+            : 0;
 }

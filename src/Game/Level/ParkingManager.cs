@@ -197,26 +197,12 @@ public sealed class ParkingManager : Component
     /// <summary>One tick of the countdown.</summary>
     public void TimeDown()
     {
-        if (seconds <= 0f)
+        if (Countdown.Tick(ref minutes, ref seconds, Time.DeltaTime))
         {
-            seconds = 59f;
-            if (minutes >= 1f)
-            {
-                minutes -= 1f;
-            }
-            else
-            {
-                minutes = 0f;
-                seconds = 0f;
-            }
-        }
-        else
-        {
-            seconds -= Time.DeltaTime;
             _text?.Content = ClockText.Padded(minutes, seconds);
         }
 
-        if (minutes <= 0f && seconds <= 0f)
+        if (Countdown.RanOut(minutes, seconds))
         {
             TimeFailed();
         }

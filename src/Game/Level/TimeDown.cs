@@ -25,27 +25,12 @@ public sealed class TimeDown : Component
             return;
         }
 
-        if (seconds <= 0f)
+        if (Countdown.Tick(ref minutes, ref seconds, Time.DeltaTime))
         {
-            seconds = 59f;
-            if (minutes >= 1f)
-            {
-                minutes -= 1f;
-            }
-            else
-            {
-                minutes = 0f;
-                seconds = 0f;
-                _text?.Content = "0:00";
-            }
-        }
-        else
-        {
-            seconds -= Time.DeltaTime;
             _text?.Content = ClockText.Plain(minutes, seconds);
         }
 
-        if (minutes <= 0f && seconds <= 0f)
+        if (Countdown.RanOut(minutes, seconds))
         {
             ranOut = true;
             _text?.Content = "0:00";
