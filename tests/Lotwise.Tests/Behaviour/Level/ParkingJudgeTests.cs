@@ -155,4 +155,16 @@ public sealed class ParkingJudgeTests
             Assert.Contains("Condition is met", level.Lines);
         }
     }
+
+    [Theory]
+    [InlineData(true, -2f, -0.04f, 0.22f)]
+    [InlineData(false, 0f, 0f, 0f)]
+    public void AReverseBayShiftsItsMarkingASecondAfterTheStart(bool reverse, float x, float y, float z)
+    {
+        using var level = ParkingLevel.Build(options: new LevelOptions { Reverse = reverse });
+        var marking = level.Judge.ParkingPlace!.Transform;
+        Assert.Equal(System.Numerics.Vector3.Zero, marking.LocalPosition);
+        level.Host.RunSeconds(1.1);
+        Assert.Equal(new System.Numerics.Vector3(x, y, z), marking.LocalPosition);
+    }
 }
