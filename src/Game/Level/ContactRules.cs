@@ -44,7 +44,7 @@ internal static class ContactRules
         LevelEnd.Show(judge.FailedMenu, true);
         LevelEnd.StopSounds();
         judge.As?.PlayOneShot(judge.clipLost);
-        int bonus = CheckpointBonus();
+        int bonus = CheckpointManager.instance is { IsDestroyed: false } course ? course.checkpointScore : 0;
         LevelEnd.AddCoins(bonus);
         judge.totalScoreAtFailed?.Content = "Checkpoint Bonus : " + bonus.ToString(CultureInfo.InvariantCulture);
         if (!parkedCar)
@@ -61,10 +61,4 @@ internal static class ContactRules
         judge.Enabled = false;
         GameObject.Destroy(judge);
     }
-
-    // The course belongs to the level that was switched on; without one there is no bonus.
-    private static int CheckpointBonus() =>
-        LevelStuff.instance is { IsDestroyed: false } stuff && stuff.GetComponentInChildren<CheckpointManager>() is { } course
-            ? course.checkpointScore
-            : 0;
 }
