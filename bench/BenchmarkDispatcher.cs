@@ -10,6 +10,7 @@ public static class BenchmarkDispatcher
         ["sim"] = SimBenchmark.Run,
         ["levels"] = LevelsBenchmark.Run,
         ["judge"] = JudgeBenchmark.Run,
+        ["ui"] = UiBenchmark.Run,
     };
 
     /// <summary>Runs the benchmark named by the first argument; returns the exit code.</summary>

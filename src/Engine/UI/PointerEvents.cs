@@ -5,31 +5,29 @@ namespace Lotwise.Engine.UI;
 /// <summary>Finds the object that handles a pointer event (the hit object or its nearest ancestor) and calls its handlers.</summary>
 internal static class PointerEvents
 {
+    // Indexed by PointerEventKind.
+    private static readonly Type[] HandlerTypes =
+    [
+        typeof(IPointerDownHandler), typeof(IPointerUpHandler), typeof(IPointerClickHandler), typeof(IBeginDragHandler),
+        typeof(IDragHandler), typeof(IEndDragHandler), typeof(IPointerEnterHandler), typeof(IPointerExitHandler),
+    ];
+
     public static GameObject? FindHandler(GameObject? start, PointerEventKind kind)
     {
+        var type = HandlerTypes[(int)kind];
         for (var t = start?.Transform; t is not null; t = t.Parent)
         {
-            if (Handles(t.GameObject, kind))
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                return t.GameObject;
+                if (components[i].IsActiveAndEnabled && type.IsInstanceOfType(components[i]))
+                {
+                    return t.GameObject;
+                }
             }
         }
 
         return null;
-    }
-
-    public static bool Handles(GameObject target, PointerEventKind kind)
-    {
-        var components = target.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i].IsActiveAndEnabled && Matches(components[i], kind))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     public static void Send(GameObject? target, PointerEventKind kind, PointerEventData data)
@@ -77,16 +75,4 @@ internal static class PointerEvents
             }
         }
     }
-
-    private static bool Matches(Component c, PointerEventKind kind) => kind switch
-    {
-        PointerEventKind.Down => c is IPointerDownHandler,
-        PointerEventKind.Up => c is IPointerUpHandler,
-        PointerEventKind.Click => c is IPointerClickHandler,
-        PointerEventKind.BeginDrag => c is IBeginDragHandler,
-        PointerEventKind.Drag => c is IDragHandler,
-        PointerEventKind.EndDrag => c is IEndDragHandler,
-        PointerEventKind.Enter => c is IPointerEnterHandler,
-        _ => c is IPointerExitHandler,
-    };
 }

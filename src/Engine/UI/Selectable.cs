@@ -89,11 +89,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     }
 
     /// <inheritdoc />
-    protected override void Awake()
-    {
-        TargetGraphic ??= GetComponent<Graphic>();
-        ApplyLook();
-    }
+    protected override void Awake() => ApplyLook();
 
     /// <inheritdoc />
     protected override void OnDisable()
@@ -105,7 +101,9 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
 
     private void ApplyLook()
     {
-        if (TargetGraphic is null)
+        // Resolved late, so a control may be added before its graphic.
+        var target = TargetGraphic ??= GetComponent<Graphic>();
+        if (target is null)
         {
             return;
         }
@@ -113,7 +111,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         var state = CurrentState;
         if (Transition == SelectableTransition.ColorTint)
         {
-            TargetGraphic.Tint = state switch
+            target.Tint = state switch
             {
                 SelectionState.Highlighted => HighlightedColor,
                 SelectionState.Pressed => PressedColor,
@@ -121,7 +119,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
                 _ => NormalColor,
             };
         }
-        else if (Transition == SelectableTransition.SpriteSwap && TargetGraphic is Image image)
+        else if (Transition == SelectableTransition.SpriteSwap && target is Image image)
         {
             image.OverrideSprite = state switch
             {

@@ -3,34 +3,26 @@ namespace Lotwise.Engine.UI;
 /// <summary>A list of listeners a control calls; listeners may add or remove listeners while it runs.</summary>
 public sealed class UiEvent
 {
-    private Action[] listeners = [];
+    private ListenerList<Action> listeners = new();
 
     /// <summary>The number of listeners.</summary>
-    public int Count => listeners.Length;
+    public int Count => listeners.Snapshot.Length;
 
     /// <summary>Adds a listener at the end.</summary>
-    public void AddListener(Action listener) => listeners = [.. listeners, listener];
+    public void AddListener(Action listener) => listeners.Add(listener);
 
     /// <summary>Removes the first registration of a listener.</summary>
-    public void RemoveListener(Action listener)
-    {
-        int index = Array.IndexOf(listeners, listener);
-        if (index >= 0)
-        {
-            listeners = [.. listeners.AsSpan(0, index), .. listeners.AsSpan(index + 1)];
-        }
-    }
+    public void RemoveListener(Action listener) => listeners.Remove(listener);
 
     /// <summary>Removes every listener.</summary>
-    public void RemoveAllListeners() => listeners = [];
+    public void RemoveAllListeners() => listeners.Clear();
 
     /// <summary>Calls every listener in the order added.</summary>
     public void Invoke()
     {
-        var snapshot = listeners;
-        for (int i = 0; i < snapshot.Length; i++)
+        foreach (var listener in listeners.Snapshot)
         {
-            snapshot[i]();
+            listener();
         }
     }
 }

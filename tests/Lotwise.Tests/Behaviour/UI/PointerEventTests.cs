@@ -102,6 +102,28 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
+    public void ButtonShowsItsStateOnItsGraphic()
+    {
+        var rect = RectTransform.Create("button", canvas.Transform);
+        var button = rect.GameObject.AddComponent(new Button { Transition = SelectableTransition.SpriteSwap, PressedSprite = new Sprite("pressed.png") });
+        var image = rect.GameObject.AddComponent(new Image { Sprite = new Sprite("normal.png") });
+
+        scene.Input.MousePosition = Centre;
+        scene.Host.Run(1);
+        Assert.Equal(SelectionState.Highlighted, button.CurrentState);
+        scene.Input.PointerDown(Centre);
+        scene.Host.Run(1);
+        Assert.Equal("pressed.png", image.ActiveSprite!.Path);
+        scene.Input.PointerUp(Centre);
+        scene.Host.Run(1);
+        Assert.Equal("normal.png", image.ActiveSprite!.Path);
+
+        button.Transition = SelectableTransition.ColorTint;
+        button.Interactable = false;
+        Assert.Equal(button.DisabledColor, image.Tint);
+    }
+
+    [Fact]
     public void SwitchedOffEventSystemDeliversNothing()
     {
         Target("a", Vector2.Zero);
