@@ -1,5 +1,6 @@
 using System.Collections;
 using Lotwise.Engine.Core;
+using Lotwise.Engine.Platform;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Ads;
 using Lotwise.Game.Common;
@@ -25,6 +26,12 @@ public sealed class Success : Component
 
     /// <summary>Celebration effect, shown by the judge on success.</summary>
     public GameObject? levelEndingParticles;
+
+    /// <summary>Store page of the publisher's first other game (a deployment setting).</summary>
+    public string firstGameLink = string.Empty;
+
+    /// <summary>Store page of the publisher's second other game (a deployment setting).</summary>
+    public string secondGameLink = string.Empty;
 
     private const int LastLevelIndex = 19;
     private const string SuccessPanel = "success";
@@ -138,6 +145,12 @@ public sealed class Success : Component
             arrow.SetActive(!arrow.ActiveSelf);
         }
     }
+
+    /// <summary>Opens the store page of the publisher's first other game.</summary>
+    public void OpenFirstGame() => Application.OpenURL(firstGameLink);
+
+    /// <summary>Opens the store page of the publisher's second other game.</summary>
+    public void OpenSecondGame() => Application.OpenURL(secondGameLink);
 
     /// <inheritdoc />
     protected override void Awake() => instance = this;

@@ -1,4 +1,5 @@
 using Lotwise.Engine.Core;
+using Lotwise.Engine.Platform;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.State;
 using Lotwise.Tests.Support;
@@ -131,6 +132,20 @@ public sealed class ResultsAndPauseTests
     }
 
     [Fact]
+    public void TheCrossPromotionButtonsOpenTheirStorePagesAndRefuseAnythingElse()
+    {
+        using var level = ParkingLevel.Build();
+        var opened = new UrlRecorder();
+        Application.UrlLauncher = opened;
+        level.Results.firstGameLink = "https://store.example/first";
+        level.Results.secondGameLink = "file:///etc/passwd";
+        level.Results.OpenFirstGame();
+        level.Results.OpenSecondGame();
+
+        Assert.Equal(["https://store.example/first"], opened.Addresses);
+    }
+
+    [Fact]
     public void PauseHoldsTheClocksAndPhysicsUntilResume()
     {
         using var level = ParkingLevel.Build(options: new LevelOptions { Timed = true, Minutes = 1f, Seconds = 30f });
@@ -194,5 +209,16 @@ public sealed class ResultsAndPauseTests
         Assert.Equal(1f, Time.TimeScale);
         level.Host.Run(1);
         Assert.Equal([scene], level.Loads);
+    }
+
+    private sealed class UrlRecorder : IUrlLauncher
+    {
+        public List<string> Addresses { get; } = [];
+
+        public bool Launch(Uri address)
+        {
+            Addresses.Add(address.OriginalString);
+            return true;
+        }
     }
 }
