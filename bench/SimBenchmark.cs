@@ -23,21 +23,22 @@ public static class SimBenchmark
 
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        // Timestamps rather than a Stopwatch object, so the measurement itself allocates nothing.
         long before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
+        long started = Stopwatch.GetTimestamp();
         host.Run(MeasuredFrames);
-        watch.Stop();
+        var wall = Stopwatch.GetElapsedTime(started);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         double simSeconds = MeasuredFrames * HeadlessHost.FrameSeconds;
         long ticks = (long)Math.Round(simSeconds / Time.FixedStep);
-        double speed = simSeconds / watch.Elapsed.TotalSeconds;
+        double speed = simSeconds / wall.TotalSeconds;
         // Rounded up, so that any allocation at all shows.
         long perTick = (allocated + ticks - 1) / ticks;
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine("| scene | static colliders | cones | physics ticks | simulated s | wall s | waypoints reached | bytes/tick |");
         Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
-        Console.WriteLine(string.Create(inv, $"| {TestTrackScene.Name} | {TestTrackScene.StaticColliders} | {TestTrackScene.Cones} | {ticks} | {simSeconds:F1} | {watch.Elapsed.TotalSeconds:F3} | {driver.Reached} | {perTick} |"));
+        Console.WriteLine(string.Create(inv, $"| {TestTrackScene.Name} | {TestTrackScene.StaticColliders} | {TestTrackScene.Cones} | {ticks} | {simSeconds:F1} | {wall.TotalSeconds:F3} | {driver.Reached} | {perTick} |"));
         Console.WriteLine(string.Create(inv, $"sim-speed: {speed:F0}x; tick-alloc-bytes: {perTick}"));
         return 0;
     }

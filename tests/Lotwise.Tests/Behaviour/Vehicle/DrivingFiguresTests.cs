@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
+using Lotwise.Game.Common;
 using Lotwise.Game.Scenes;
 using Lotwise.Tests.Support;
 
@@ -14,60 +15,35 @@ public sealed class DrivingFiguresTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void TheCompactCarReaches50KphInFourToSixSeconds()
-    {
-        var driver = rig.SpawnSettled(VehicleRig.Catalog.Cars[0], new Vector3(0f, 0.05f, -250f));
-        driver.Set(accel: 1f);
-
-        var seconds = rig.RunUntil(() => VehicleRig.Speed(driver) >= VehicleRig.Kph(50f), 10.0);
-
-        Assert.NotNull(seconds);
-        Assert.InRange(seconds.Value, 4.0, 6.0);
-        Assert.InRange(Math.Abs(driver.Car.Transform.Position.X), 0f, 0.3f);
-    }
+    public void TheCompactCarReaches50KphInFourToSixSeconds() =>
+        Assert.InRange(VehicleFigures.SecondsTo(VehicleRig.Catalog.Cars[0], 50f) ?? double.PositiveInfinity, 4.0, 6.0);
 
     [Fact]
-    public void TheCompactCarTurnsACircleOfNineToElevenMetresBetweenKerbs()
-    {
-        var driver = rig.SpawnSettled(VehicleRig.Catalog.Cars[0], new Vector3(0f, 0.05f, 0f));
-        var outerFront = driver.Car.Wheel_Colliders[1];
-        float halfTyre = VehicleRig.Catalog.Cars[0].Wheels!.Width / 2f;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        driver.Set(steer: -1f);
-        for (int frame = 0; frame < 60 * 30; frame++)
-        {
-            // Creep round at walking pace, as a driver does on full lock.
-            driver.Accel = VehicleRig.Speed(driver) < 2f ? 0.4f : 0f;
-            rig.Host.Run(1);
-            if (frame > 60 * 10)
-            {
-                outerFront.GetWorldPose(out var p, out _);
-                var point = new Vector2(p.X, p.Z);
-                min = Vector2.Min(min, point);
-                max = Vector2.Max(max, point);
-            }
-        }
-
-        var span = max - min;
-        float diameter = ((span.X + span.Y) / 2f) + (2f * halfTyre);
-        Assert.InRange(diameter, 9f, 11f);
-    }
+    public void TheCompactCarTurnsACircleOfNineToElevenMetresBetweenKerbs() =>
+        Assert.InRange(VehicleFigures.TurningCircle(VehicleRig.Catalog.Cars[0]), 9f, 11f);
 
     [Fact]
-    public void TheHandbrakeStopsTheCompactCarFrom30KphWithinEightMetres()
+    public void TheHandbrakeStopsTheCompactCarFrom30KphWithinEightMetresInAStraightLine()
     {
-        var driver = rig.SpawnSettled(VehicleRig.Catalog.Cars[0], new Vector3(0f, 0.05f, -250f));
-        driver.Set(accel: 1f);
-        Assert.NotNull(rig.RunUntil(() => VehicleRig.Speed(driver) >= VehicleRig.Kph(30f), 10.0));
-        var from = driver.Car.Transform.Position;
-        float yaw = driver.Car.Transform.EulerAngles.Y;
+        var (metres, degrees) = VehicleFigures.HandbrakeStop(VehicleRig.Catalog.Cars[0], 30f);
 
-        driver.Set(handbrake: 1f);
-        Assert.NotNull(rig.RunUntil(() => VehicleRig.Speed(driver) < 0.05f, 10.0));
+        Assert.InRange(metres, 0f, 8.5f);
+        Assert.InRange(degrees, 0f, 5f);
+    }
 
-        Assert.InRange(Vector3.Distance(from, driver.Car.Transform.Position), 0f, 8.5f);
-        Assert.InRange(Math.Abs(Euler.Wrap180(driver.Car.Transform.EulerAngles.Y - yaw)), 0f, 5f);
+    [Theory]
+    [InlineData(VehicleType.Bus, 0)]
+    [InlineData(VehicleType.Bus, 1)]
+    [InlineData(VehicleType.Truck, 0)]
+    [InlineData(VehicleType.Truck, 1)]
+    public void BusesAndTrucksAreHeavierSlowerAndTurnWiderThanTheCompactCar(VehicleType kind, int index)
+    {
+        var compact = VehicleRig.Catalog.Cars[0];
+        var big = VehicleRig.Catalog.Of(kind)[index];
+
+        Assert.True(big.Rigidbody!.Mass > 4f * compact.Rigidbody!.Mass);
+        Assert.True(VehicleFigures.SecondsTo(big, 30f) > VehicleFigures.SecondsTo(compact, 30f) * 1.4);
+        Assert.InRange(VehicleFigures.TurningCircle(big), VehicleFigures.TurningCircle(compact) + 5f, 30f);
     }
 
     [Fact]
