@@ -7,7 +7,8 @@ namespace Lotwise.Engine.UI;
 
 /// <summary>
 /// The root of a user interface: lays its children out over the window, scaled from a reference
-/// resolution, and orders itself among other canvases by <see cref="SortingOrder"/>.
+/// resolution, and orders itself among other canvases by <see cref="SortingOrder"/>. A canvas inside
+/// another canvas is laid out, drawn and hit as part of the outer one.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -21,7 +22,7 @@ public sealed class Canvas : Component
     private Vector2 referenceResolution = new(1280f, 720f);
     private float matchWidthOrHeight = 0.5f;
 
-    /// <summary>Enabled canvases, drawn in this order (the last on top).</summary>
+    /// <summary>Enabled root canvases, drawn in this order (the last on top).</summary>
     public static IReadOnlyList<Canvas> Active => active;
 
     /// <summary>Where the canvas is drawn.</summary>
@@ -117,7 +118,13 @@ public sealed class Canvas : Component
     protected override void Awake() => _ = RectTransform;
 
     /// <inheritdoc />
-    protected override void OnEnable() => Insert(this);
+    protected override void OnEnable()
+    {
+        if (Transform.Parent?.GetComponentInParent<Canvas>() is null)
+        {
+            Insert(this);
+        }
+    }
 
     /// <inheritdoc />
     protected override void OnDisable() => active.Remove(this);

@@ -84,6 +84,32 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
+    public void TriggerReportsPositionsAndDeltasInScreenPoints()
+    {
+        var wheel = PlatformScene.Graphic<Image>(canvas.Transform, "wheel", Vector2.Zero, new Vector2(200f, 200f)).GameObject.AddComponent<EventTrigger>();
+        var seen = new List<string>();
+        wheel.PointerDown.AddListener(e => seen.Add($"down {e.Position} from {e.PressPosition}"));
+        wheel.Drag.AddListener(e => seen.Add($"drag {e.Position} by {e.Delta}"));
+        wheel.PointerUp.AddListener(e => seen.Add($"up {e.Position}"));
+
+        scene.Drag(Centre + new Vector2(0f, 80f), Centre + new Vector2(80f, 0f), steps: 2);
+
+        Assert.Equal(["down <640, 440> from <640, 440>", "drag <680, 400> by <40, -40>", "drag <720, 360> by <40, -40>", "up <720, 360>"], seen);
+    }
+
+    [Fact]
+    public void ACanvasInsideACanvasIsPartOfIt()
+    {
+        var inner = PlatformScene.Graphic<Image>(canvas.Transform, "inner", Vector2.Zero, new Vector2(300f, 300f)).GameObject.AddComponent<Canvas>();
+        Target("a", Vector2.Zero, inner.Transform);
+
+        scene.Click(Centre);
+
+        Assert.Equal([canvas], Canvas.Active);
+        Assert.Equal(["a.Enter", "a.Down", "a.Up", "a.Click"], journal);
+    }
+
+    [Fact]
     public void EventsBubbleFromALabelToItsButton()
     {
         var button = PlatformScene.Graphic<Image>(canvas.Transform, "button", Vector2.Zero, new Vector2(200f, 80f)).GameObject.AddComponent<Button>();
