@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
+using Lotwise.Engine.Rendering;
 using Lotwise.Game.Content;
 using Lotwise.Game.Vehicle;
 
@@ -34,6 +35,8 @@ public static class TestTrackScene
     public static GameObject Build(VehicleCatalog catalog)
     {
         PhysicsWorld.Attach(GameHost.Current!);
+        RenderSettings.Reset();
+        SceneProps.Sun(new Vector3(45f, -30f, 0f));
         int statics = BuildLot();
         int posts = StaticColliders - statics;
         BuildFence(posts);
@@ -46,6 +49,7 @@ public static class TestTrackScene
 
         var car = GameObject.Instantiate(VehicleFactory.CreatePrefab(catalog.Cars[0]), Start, Quaternion.Identity);
         car.AddComponent(new ScriptedDriver { waypoints = Lap, targetSpeed = 10f, reachRadius = 5f });
+        car.Transform.Find("Camera1")!.GameObject.AddComponent(new Camera { FieldOfView = 60f });
         return car;
     }
 
