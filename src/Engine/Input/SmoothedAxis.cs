@@ -23,6 +23,4 @@ internal sealed class SmoothedAxis
         float step = rate * seconds;
         Value = MathF.Abs(target - Value) <= step ? target : Value + (MathF.Sign(target - Value) * step);
     }
-
-    public void Reset() => Value = 0f;
 }

@@ -57,20 +57,7 @@ public sealed class EventSystem : IEngineSystem
     }
 
     /// <summary>The topmost raycast-target graphic at <paramref name="point"/> (screen points), or null.</summary>
-    public static Graphic? Raycast(Vector2 point)
-    {
-        var canvases = Canvas.Active;
-        for (int i = canvases.Count - 1; i >= 0; i--)
-        {
-            var canvas = canvases[i];
-            if (canvas.IsActiveAndEnabled && HitTopmost(canvas.Transform, point) is { } hit)
-            {
-                return hit;
-            }
-        }
-
-        return null;
-    }
+    public static Graphic? Raycast(Vector2 point) => GraphicRaycaster.Raycast(point);
 
     /// <summary>Whether a pointer is over a raycast-target graphic, so game code can ignore touches meant for the interface.</summary>
     public static bool IsPointerOverUi(Vector2 point) => Raycast(point) is not null;
@@ -106,7 +93,7 @@ public sealed class EventSystem : IEngineSystem
             Vector2 position = Input.Input.MousePosition;
             mouse.Delta = position - mouse.Position;
             mouse.Position = position;
-            UpdateHover(mouse, Raycast(position)?.GameObject);
+            PointerHover.Update(mouse, Raycast(position)?.GameObject);
         }
     }
 
@@ -120,12 +107,12 @@ public sealed class EventSystem : IEngineSystem
         {
             case TouchPhase.Began:
                 pointer.Delta = Vector2.Zero;
-                UpdateHover(pointer, hit);
+                PointerHover.Update(pointer, hit);
                 Press(pointer, hit);
                 break;
             case TouchPhase.Moved:
             case TouchPhase.Stationary:
-                UpdateHover(pointer, hit);
+                PointerHover.Update(pointer, hit);
                 if (pointer.IsPressed)
                 {
                     Move(pointer);
@@ -140,7 +127,7 @@ public sealed class EventSystem : IEngineSystem
 
                 if (touch.FingerId != 0 || touch.Phase == TouchPhase.Canceled)
                 {
-                    UpdateHover(pointer, null);
+                    PointerHover.Update(pointer, null);
                     pointer.PointerId = -1;
                 }
 
@@ -222,60 +209,6 @@ public sealed class EventSystem : IEngineSystem
         pointer.PointerPress = null;
         pointer.PointerDrag = null;
         pointer.PressedHit = null;
-    }
-
-    private static void UpdateHover(PointerEventData pointer, GameObject? hit)
-    {
-        var old = pointer.PointerEnter;
-        if (old == hit)
-        {
-            return;
-        }
-
-        var common = CommonAncestor(old, hit);
-        for (var t = old?.Transform; t is not null && t.GameObject != common; t = t.Parent)
-        {
-            PointerEvents.Send(t.GameObject, PointerEventKind.Exit, pointer);
-        }
-
-        pointer.PointerEnter = hit;
-        for (var t = hit?.Transform; t is not null && t.GameObject != common; t = t.Parent)
-        {
-            PointerEvents.Send(t.GameObject, PointerEventKind.Enter, pointer);
-        }
-    }
-
-    private static GameObject? CommonAncestor(GameObject? a, GameObject? b)
-    {
-        for (var t = a?.Transform; t is not null; t = t.Parent)
-        {
-            if (b is not null && b.Transform.IsChildOf(t))
-            {
-                return t.GameObject;
-            }
-        }
-
-        return null;
-    }
-
-    private static Graphic? HitTopmost(Transform node, Vector2 point)
-    {
-        if (!node.GameObject.ActiveInHierarchy)
-        {
-            return null;
-        }
-
-        // Later siblings are drawn on top, so they are tried first; children are drawn over their parent.
-        for (int i = node.ChildCount - 1; i >= 0; i--)
-        {
-            if (HitTopmost(node.GetChild(i), point) is { } hit)
-            {
-                return hit;
-            }
-        }
-
-        var graphic = node.GameObject.GetComponent<Graphic>();
-        return graphic is { RaycastTarget: true, IsActiveAndEnabled: true } && graphic.RectTransform.ScreenRect.Contains(point) ? graphic : null;
     }
 
     private PointerEventData? Slot(int fingerId)
