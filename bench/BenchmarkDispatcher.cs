@@ -11,6 +11,7 @@ public static class BenchmarkDispatcher
         ["levels"] = LevelsBenchmark.Run,
         ["judge"] = JudgeBenchmark.Run,
         ["ui"] = UiBenchmark.Run,
+        ["level-scene"] = LevelSceneBenchmark.Run,
     };
 
     /// <summary>Runs the benchmark named by the first argument; returns the exit code.</summary>

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Lotwise.Engine.Core;
+using Lotwise.Engine.Storage;
+using Lotwise.Game.Content;
+using Lotwise.Game.Level;
+using Lotwise.Game.Scenes;
+using Lotwise.Game.Vehicle;
+
+namespace Lotwise.Bench;
+
+/// <summary>The car levels' scene: time to build it with all twenty levels, then frame cost and allocation while a car drives a level's route.</summary>
+public static class LevelSceneBenchmark
+{
+    private const int WarmupFrames = 60 * 5;
+    private const int MeasuredFrames = 60 * 120;
+    private static readonly int[] Levels = [1, 13, 20];
+
+    /// <summary>Runs the benchmark and prints its table and summary line.</summary>
+    public static int Run()
+    {
+        var inv = CultureInfo.InvariantCulture;
+        Console.WriteLine("| level | build ms | objects | frames | simulated s | wall s | sim speed | bytes allocated | bytes/frame |");
+        Console.WriteLine("| ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        long worst = 0;
+        foreach (int number in Levels)
+        {
+            using var host = new HeadlessHost();
+            DayCarScene.StoreLevel(number);
+            SceneCatalog.Register(host.Scenes, DayCarScene.Name);
+            var build = Stopwatch.StartNew();
+            host.Scenes.LoadNow(host.Scenes.Get(DayCarScene.BuildIndex));
+            host.Run(1);
+            build.Stop();
+
+            var route = LevelCatalog.Load(LevelCatalog.Folder, number).Route;
+            var points = new Vector3[route.Count];
+            for (int i = 0; i < points.Length; i++)
+            {
+                points[i] = new Vector3(route[i].X, 0f, route[i].Z);
+            }
+
+            var driver = GameObject.FindWithTag(CarLoader.PlayerTag)!.GetComponent<ScriptedDriver>()!;
+            driver.waypoints = points;
+            driver.targetSpeed = 6f;
+            host.Run(WarmupFrames);
+
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var watch = Stopwatch.StartNew();
+            host.Run(MeasuredFrames);
+            watch.Stop();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            // Rounded up, so that any allocation at all shows.
+            long perFrame = (allocated + MeasuredFrames - 1) / MeasuredFrames;
+            worst = Math.Max(worst, perFrame);
+            double simulated = MeasuredFrames * HeadlessHost.FrameSeconds;
+            Console.WriteLine(string.Create(inv,
+                $"| {number} | {build.Elapsed.TotalMilliseconds:F0} | {host.ObjectCount} | {MeasuredFrames} | {simulated:F1} | {watch.Elapsed.TotalSeconds:F3} | {simulated / watch.Elapsed.TotalSeconds:F0}x | {allocated} | {perFrame} |"));
+        }
+
+        Console.WriteLine(string.Create(inv, $"level-frame-alloc-bytes: {worst}"));
+        return 0;
+    }
+}
