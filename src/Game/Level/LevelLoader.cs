@@ -60,6 +60,12 @@ public sealed class LevelLoader : Component
         var spawn = stuff.parkingSpawnPoint.Transform;
         ParkingPoint.Transform.Position = spawn.Position;
         ParkingPoint.Transform.EulerAngles = spawn.EulerAngles;
+        if (ParkingPoint.GetComponent<ParkingManager>() is { Helper: null } judge)
+        {
+            // The guide arrow rides on the vehicle, which exists only now that the level is on.
+            judge.Helper = GameObject.FindWithTag("Helper");
+        }
+
         ParkingPoint.SetActive(true);
         AnalyticsEvent.Level_Started(currentLevelNo);
     }

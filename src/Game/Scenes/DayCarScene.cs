@@ -49,10 +49,13 @@ public static class DayCarScene
         for (int i = 0; i < parts.Length; i++)
         {
             parts[i] = roots.Build(levels[i], loaderObject.Transform);
+            LevelWiring.AttachJudge(parts[i], levels[i], hud, sounds);
             levelObjects[i] = parts[i].Root;
         }
 
         loader.Levels = levelObjects;
+        LevelWiring.AttachResults(hud);
+        LevelWiring.AttachCameraManager();
         return new DayCarSceneParts(loader, hud, parts, sounds);
     }
 }

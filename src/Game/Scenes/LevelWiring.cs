@@ -1,6 +1,12 @@
 using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
+using Lotwise.Game.Cameras;
+using Lotwise.Game.Common;
+using Lotwise.Game.Content;
+using Lotwise.Game.Level;
+using Lotwise.Game.Scenes.Hud;
+using Lotwise.Game.Scenes.Levels;
 using Lotwise.Game.Vehicle;
 
 namespace Lotwise.Game.Scenes;
@@ -8,6 +14,96 @@ namespace Lotwise.Game.Scenes;
 /// <summary>Connects the level's components to each other and to the interface, one subsystem per method.</summary>
 public static class LevelWiring
 {
+    /// <summary>Gives a level's judge its bay, triggers, hazards, clock and every interface field it writes.</summary>
+    public static ParkingManager AttachJudge(LevelParts level, LevelDefinition definition, LevelHud hud, ClipLibrary clips)
+    {
+        var bay = level.Bay;
+        var panels = hud.Panels;
+        var alarm = bay.Judge.AddComponent(new AudioSource { Clip = clips.Alarm, PlayOnAwake = false, SpatialBlend = 0f });
+        var judge = bay.Judge.AddComponent(new ParkingManager
+        {
+            FinishMenu = panels.FinishMenu,
+            Controller = hud.Controls.Root,
+            steeringWheel = hud.Controls.SteeringWheelGroup,
+            FailedMenu = panels.FailedMenu,
+            revivePanel = panels.RevivePanel,
+            CountDownText = hud.CountDownText,
+            CollistionCountText = panels.CollisionCount,
+            ParkingPlace = bay.ParkingPlace,
+            ParkingFillBar = hud.ParkingFillBar,
+            parkingFillImage = hud.ParkingFillImage,
+            finishScoreText = panels.FinishScore,
+            finishCollisionScoreText = panels.FinishCollisionScore,
+            totalScoreAtSuccess = panels.TotalAtSuccess,
+            totalScoreAtFailed = panels.TotalAtFailed,
+            ParkRenderer = bay.ParkRenderer,
+            AlarmSound = alarm,
+            clipSucces = clips.SuccessJingle,
+            clipLost = clips.FailureJingle,
+            timeLimit = definition.Timer.TimeLimit,
+            TimeDownMenu = hud.TimeDownMenu,
+            bestTime = panels.BestTime,
+            currentTime = panels.CurrentTime,
+            vType = VehicleType.Car,
+            _text = hud.ClockText,
+            minutes = definition.Timer.StartMinutes,
+            seconds = definition.Timer.StartSeconds,
+        });
+
+        bay.BackTrigger.AddComponent(new TriggerFrontBack { manager = judge, triggerType = TriggerType.Back });
+        for (int i = 0; i < bay.Corners.Length; i++)
+        {
+            bay.Corners[i].AddComponent(new ParkingTrigger { tNum = i + 1, tManager = judge });
+        }
+
+        foreach (var obstacle in level.Obstacles)
+        {
+            obstacle.AddComponent<CollisionItem>();
+        }
+
+        foreach (var (car, hazards) in level.ParkedCars)
+        {
+            car.AddComponent(new CollisionItemCar { AlarmLights = hazards });
+        }
+
+        return judge;
+    }
+
+    /// <summary>Adds the result and pause handlers and binds every button of the panels to them.</summary>
+    public static void AttachResults(LevelHud hud)
+    {
+        var panels = hud.Panels;
+        var holder = new GameObject("LevelResults");
+        var success = holder.AddComponent(new Success
+        {
+            garageName = DayCarScene.Name,
+            vehicleType = VehicleType.Car,
+            levelEndingParticles = panels.Celebration,
+        });
+        var pause = holder.AddComponent(new PauseMen { PauseMenu = panels.PauseMenu, steeringWheel = hud.Controls.SteeringWheelGroup });
+
+        panels.Continue.OnClick.AddListener(success.Continue);
+        panels.FinishRetry.OnClick.AddListener(() => success.Retry("success"));
+        panels.FinishHome.OnClick.AddListener(() => success.Exit("success"));
+        panels.FailedRetry.OnClick.AddListener(() => success.Retry("failed"));
+        panels.FailedHome.OnClick.AddListener(() => success.Exit("failed"));
+        panels.Revive.OnClick.AddListener(success.Revive);
+        panels.NoRevive.OnClick.AddListener(success.NoRevive);
+        hud.GuideArrow.OnClick.AddListener(success.ActiveHelper);
+
+        hud.Pause.OnClick.AddListener(pause.Pause);
+        panels.Resume.OnClick.AddListener(pause.Resume);
+        panels.PauseRetry.OnClick.AddListener(pause.Retry);
+        panels.PauseHome.OnClick.AddListener(pause.Exit);
+    }
+
+    /// <summary>Bumps allowed before a level fails when no remote limit is set (the two hit markers stand for the last two).</summary>
+    public const int DefaultBumpsAllowed = 2;
+
+    /// <summary>The level's rules on a spawned vehicle: its bump counter.</summary>
+    public static void AttachVehicleRules(GameObject vehicle) =>
+        vehicle.AddComponent(new PlayerCollision { maxCollisionCount = DefaultBumpsAllowed });
+
     /// <summary>The driver's controls on a spawned vehicle: the keyboard driver of the test track until the on-screen controls take over.</summary>
     public static void AttachDriverControls(GameObject vehicle) => vehicle.AddComponent(new ScriptedDriver());
 
@@ -20,4 +116,7 @@ public static class LevelWiring
             mount.GameObject.AddComponent<AudioListener>();
         }
     }
+
+    /// <summary>The scene's camera switcher, which the judge asks for the success view.</summary>
+    public static void AttachCameraManager() => new GameObject("CameraManager").AddComponent<CameraManager>();
 }

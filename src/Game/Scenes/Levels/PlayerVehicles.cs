@@ -26,6 +26,7 @@ public static class PlayerVehicles
             {
                 VehicleFactory.Build(root, template);
                 DressGuideArrow(root);
+                LevelWiring.AttachVehicleRules(root);
                 LevelWiring.AttachDriverControls(root);
                 LevelWiring.AttachCameras(root);
             });
