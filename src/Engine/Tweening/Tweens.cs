@@ -43,6 +43,10 @@ public static class Tweens
     public static Tween To(Func<float> getter, Action<float> setter, float to, float duration, object? target = null) =>
         Start(new PropertyTween(getter, setter, to, duration, target));
 
+    /// <summary>Animates <paramref name="property"/> of <paramref name="target"/> (the matching engine type) to <paramref name="to"/>.</summary>
+    internal static Tween Animate(object target, TweenProperty property, Vector4 to, float duration) =>
+        Start(new PropertyTween(target, property, to, duration));
+
     /// <summary>An empty sequence to fill with tweens and callbacks.</summary>
     public static Sequence Sequence() => (Sequence)Start(new Sequence());
 

@@ -191,4 +191,29 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(1f, bar.FillAmount);
         Assert.Equal(3f, box.LocalScale.X);
     }
+
+    [Fact]
+    public void AnimationSetUpAsDataPlaysOnDemandAndAgainFromWhereItIs()
+    {
+        var prop = new GameObject("prop").AddComponent(new TweenAnimation
+        {
+            Property = TweenProperty.LocalPosition,
+            EndValue = new Vector4(0f, 2f, 0f, 0f),
+            Duration = 0.5f,
+            Ease = Ease.Linear,
+        });
+
+        prop.Play();
+        host.RunSeconds(0.25);
+        Assert.Equal(1f, prop.Transform.LocalPosition.Y, 1e-3f);
+        prop.Play();
+        host.RunSeconds(0.25);
+        Assert.Equal(1.5f, prop.Transform.LocalPosition.Y, 1e-3f);
+        host.RunSeconds(0.5);
+        Assert.False(prop.IsPlaying);
+
+        var fill = new GameObject("no image").AddComponent(new TweenAnimation { Property = TweenProperty.FillAmount });
+        fill.Play();
+        Assert.False(fill.IsPlaying);
+    }
 }
