@@ -95,6 +95,11 @@ public sealed class EventSystem : IEngineSystem
             mouse.Position = position;
             PointerHover.Update(mouse, Raycast(position)?.GameObject);
         }
+        else if (!seen[0] && !Input.Input.MousePresent && !mouse.IsPressed && mouse.PointerEnter is not null)
+        {
+            // The pointer left the window: whatever it was over is no longer hovered.
+            PointerHover.Update(mouse, null);
+        }
     }
 
     private void Process(PointerEventData pointer, Touch touch)

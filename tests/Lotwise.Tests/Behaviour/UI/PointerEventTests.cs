@@ -203,6 +203,13 @@ public sealed class PointerEventTests : IDisposable
         scene.Host.Run(1);
 
         Assert.Equal(["parent.Enter", "child.Enter", "child.Exit", "parent.Exit"], journal);
+
+        journal.Clear();
+        scene.Input.MousePosition = Centre;
+        scene.Host.Run(1);
+        scene.Input.MousePresent = false;
+        scene.Host.Run(1);
+        Assert.Equal(["child.Enter", "parent.Enter", "child.Exit", "parent.Exit"], journal);
     }
 
     [Fact]
