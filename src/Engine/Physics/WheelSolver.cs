@@ -16,9 +16,10 @@ internal sealed class WheelSolver
 {
     private const int Iterations = 8;
 
-    // Below this contact speed with no drive torque the tyres grip statically (m/s, N·m).
+    // Below this contact speed with no drive torque the tyres grip statically (m/s, N·m). The torque limit sits
+    // below the tiny torque a towed trailer keeps on its wheels to roll, so a trailer never holds its truck back.
     private const float StictionSpeed = 0.15f;
-    private const float StictionTorque = 0.5f;
+    private const float StictionTorque = 0.1f;
 
     // Share of a bottomed-out overlap removed per step.
     private const float BumpStopBias = 0.2f;
