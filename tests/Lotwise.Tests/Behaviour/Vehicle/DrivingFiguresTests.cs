@@ -2,6 +2,7 @@ using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Game.Common;
+using Lotwise.Game.Vehicle;
 using Lotwise.Game.Scenes;
 using Lotwise.Tests.Support;
 
@@ -62,18 +63,24 @@ public sealed class DrivingFiguresTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AParkedCarStaysWithinACentimetreForAMinute(bool driverPresent)
+    [InlineData(VehicleType.Car, 0, true)]
+    [InlineData(VehicleType.Car, 0, false)]
+    [InlineData(VehicleType.Bus, 0, true)]
+    [InlineData(VehicleType.Truck, 0, true)]
+    [InlineData(VehicleType.Truck, 1, true)]
+    public void AParkedVehicleStaysWithinACentimetreForAMinute(VehicleType kind, int index, bool driverPresent)
     {
-        var driver = rig.SpawnSettled(VehicleRig.Catalog.Cars[0], new Vector3(0f, 0.05f, 0f));
+        var driver = rig.Spawn(VehicleRig.Catalog.Of(kind)[index], new Vector3(0f, 0.05f, 0f));
+        var trailer = driver.Car.GetComponentInChildren<Trailer>()?.Transform;
         driver.Driving = driverPresent;
-        rig.Host.RunSeconds(2.0);
+        rig.Host.RunSeconds(3.0);
         var from = driver.Car.Transform.Position;
+        var trailerFrom = trailer?.Position ?? Vector3.Zero;
 
         rig.Host.RunSeconds(60.0);
 
         Assert.InRange(Vector3.Distance(from, driver.Car.Transform.Position), 0f, 0.01f);
+        Assert.InRange(Vector3.Distance(trailerFrom, trailer?.Position ?? Vector3.Zero), 0f, 0.01f);
     }
 
     [Fact]
