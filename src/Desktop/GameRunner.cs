@@ -28,6 +28,7 @@ public static class GameRunner
         {
             Width = options.Width,
             Height = options.Height,
+            SizeChosen = options.SizeChosen,
             Fullscreen = options.Fullscreen,
             DataDir = options.DataDir,
             ScreenshotPath = options.ScreenshotPath,

@@ -127,6 +127,7 @@ public static class GameCommand
                 Mode = level.Mode,
                 Width = size.Width,
                 Height = size.Height,
+                SizeChosen = result.GetValue(Size) is not null,
                 Fullscreen = result.GetValue(Fullscreen),
                 ScreenshotPath = screenshot,
             };

@@ -21,6 +21,9 @@ public sealed record GameOptions
     /// <summary>Window height in pixels.</summary>
     public int Height { get; init; } = Window.WindowSettings.DefaultHeight;
 
+    /// <summary>Whether the size came from the command line.</summary>
+    public bool SizeChosen { get; init; }
+
     /// <summary>Start the window in full screen.</summary>
     public bool Fullscreen { get; init; }
 

@@ -240,7 +240,7 @@ internal static class ShaderSources
             }
             if (fog.x > 0.5)
             {
-                color = mix(color, toLinear(fogColor), smoothstep(0.35, 0.0, abs(d.y)) * 0.85);
+                color = mix(color, toLinear(fogColor), smoothstep(0.25, 0.0, abs(d.y)) * 0.6);
             }
             finalColor = vec4(toDisplay(color), 1.0);
         }

@@ -138,22 +138,20 @@ public sealed class WindowHost : GameHost
         Raylib.CloseWindow();
     }
 
-    private static void ApplyResolutionRequest()
+    /// <summary>
+    /// The game asks for a resolution as a phone game would; on the desktop the player owns full screen
+    /// (F11, --fullscreen) and a size given on the command line, so only an unchosen window size follows.
+    /// </summary>
+    private void ApplyResolutionRequest()
     {
-        if (Screen.TakePendingRequest() is not { } request)
+        if (Screen.TakePendingRequest() is not { } request || settings.SizeChosen || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             return;
         }
 
-        bool full = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-        if (request.FullScreen != full)
+        if (request.Width != Raylib.GetScreenWidth() || request.Height != Raylib.GetScreenHeight())
         {
-            Raylib.ToggleBorderlessWindowed();
-        }
-
-        if (!request.FullScreen)
-        {
-            Raylib.SetWindowSize(request.Width, request.Height);
+            Raylib.SetWindowSize(Math.Max(request.Width, 640), Math.Max(request.Height, 360));
         }
     }
 

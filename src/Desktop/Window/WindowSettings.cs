@@ -15,6 +15,9 @@ public sealed record WindowSettings
     /// <summary>Window height in pixels.</summary>
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>Whether the player chose the size; the game's own resolution requests then leave it alone.</summary>
+    public bool SizeChosen { get; init; }
+
     /// <summary>Start in full screen.</summary>
     public bool Fullscreen { get; init; }
 

@@ -16,7 +16,13 @@ public static class SceneCatalog
     /// <summary>Registers the scenes; returns the one to start in (<paramref name="requested"/> if given), or null if it is unknown.</summary>
     public static SceneDefinition? Register(SceneDirector scenes, string? requested)
     {
-        scenes.Register(0, StartUp, static _ => new GameObject("MainUtility").AddComponent<MainUtility>());
+        scenes.Register(0, StartUp, static _ =>
+        {
+            new GameObject("MainUtility").AddComponent<MainUtility>();
+
+            // Until the consent and loading screens exist, the start goes straight on to the menu.
+            SceneManager.LoadScene(MainMenu);
+        });
         scenes.Register(1, MainMenu, TitleScene.Build);
         scenes.Register(DayCarScene.BuildIndex, DayCarScene.Name, DayCarScene.Build);
         scenes.Register(90, ShowcaseScene.Name, ShowcaseScene.Build);

@@ -34,7 +34,7 @@ public static class ShowcaseScene
     {
         RenderSettings.Reset();
         RenderSettings.Fog = true;
-        RenderSettings.FogDensity = 0.008f;
+        RenderSettings.FogDensity = 0.0045f;
         RenderSettings.FogColor = new Color(0.74f, 0.82f, 0.9f);
         SceneProps.Sun(new Vector3(42f, -35f, 0f));
 

@@ -13,14 +13,19 @@ public static class TitleScene
     /// <summary>Builds the title screen.</summary>
     public static void Build(Scene scene)
     {
-        RenderSettings.Skybox = RenderSettings.DaySky();
-        SceneProps.Camera(new Vector3(0f, 2f, -8f), new Vector3(0f, 3f, 0f));
+        TitleBackdrop.Build();
 
         var canvas = HudKit.Canvas("TitleCanvas", 0);
         var t = canvas.Transform;
         var centre = new Vector2(0.5f, 0.5f);
-        HudKit.Label("Name", t, centre, new Vector2(0f, 190f), new Vector2(900f, 90f), "LOTWISE PARKING", 72f, HudKit.TextColor, bold: true);
-        HudKit.Label("Tagline", t, centre, new Vector2(0f, 126f), new Vector2(900f, 36f), "Drive through the checkpoints and park in the marked bay", 24f, HudKit.MutedText);
+        var title = HudKit.Label("Name", t, centre, new Vector2(0f, 190f), new Vector2(900f, 90f), "LOTWISE PARKING", 72f, HudKit.TextColor, bold: true);
+        var tagline = HudKit.Label("Tagline", t, centre, new Vector2(0f, 126f), new Vector2(900f, 36f), "Drive through the checkpoints and park in the marked bay", 24f, HudKit.TextColor);
+
+        // Outlines keep the words readable over the moving car park.
+        title.OutlineWidth = 3f;
+        title.OutlineColor = new Color(0.03f, 0.05f, 0.1f, 0.85f);
+        tagline.OutlineWidth = 1.5f;
+        tagline.OutlineColor = title.OutlineColor;
 
         var card = HudKit.Panel("Card", t, centre, new Vector2(0f, -40f), new Vector2(620f, 250f), HudKit.PanelColor, 26f).RectTransform.Transform;
         var level = HudKit.Label("Level", card, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(560f, 40f), "", 30f, HudKit.Gold, bold: true);

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+
+namespace Lotwise.Tests.Support;
+
+/// <summary>Runs the game executable with a real window: under xvfb-run when it is installed, else on the current display.</summary>
+internal static class WindowRun
+{
+    private static readonly string? XvfbRun = FindOnPath("xvfb-run");
+
+    /// <summary>Why window tests cannot run here, or null when they can.</summary>
+    public static string? Unavailable =>
+        XvfbRun is not null || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            ? null
+            : "no display and no xvfb-run on this machine (install xvfb to run the window tests)";
+
+    /// <summary>Runs the game with <paramref name="args"/> on a virtual 1280x720 screen; returns its exit code and error output.</summary>
+    public static CliResult Run(params string[] args)
+    {
+        string game = Path.Combine(AppContext.BaseDirectory, "lotwise.dll");
+        var start = new ProcessStartInfo { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        if (XvfbRun is not null)
+        {
+            start.FileName = XvfbRun;
+            foreach (string a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", game })
+            {
+                start.ArgumentList.Add(a);
+            }
+        }
+        else
+        {
+            start.FileName = "dotnet";
+            start.ArgumentList.Add(game);
+        }
+
+        foreach (string a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not quit within 3 minutes: {string.Join(' ', args)}");
+        }
+
+        return new CliResult(process.ExitCode, output.Result, error.Result);
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (string dir in (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(Path.PathSeparator))
+        {
+            string candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+}
