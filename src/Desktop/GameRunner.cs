@@ -64,12 +64,13 @@ public static class GameRunner
         return true;
     }
 
-    /// <summary>Checks the shipped levels before anything opens, so a broken file stops the start with its one message.</summary>
+    /// <summary>Checks the shipped levels and vehicles before anything opens, so a broken file stops the start with its one message.</summary>
     private static bool ContentLoads()
     {
         try
         {
             LevelCatalog.LoadAll();
+            VehicleCatalog.LoadShipped();
             return true;
         }
         catch (ContentException ex)
