@@ -12,6 +12,7 @@ public static class BenchmarkDispatcher
         ["judge"] = JudgeBenchmark.Run,
         ["ui"] = UiBenchmark.Run,
         ["level-scene"] = LevelSceneBenchmark.Run,
+        ["render"] = RenderBenchmark.Run,
     };
 
     /// <summary>Runs the benchmark named by the first argument; returns the exit code.</summary>

@@ -53,12 +53,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         lit.SetFrame(frame, RenderMath.ToRaylib(shadows.LightViewProjection), ShadowMap.Texel);
 
         Scene3D.Begin(view, projection);
+        DrawSurfaces(seeThrough: false, casting && sunCasts && shadows.IsValid);
         if (skyClear)
         {
             sky.Draw(frame, Math.Max(1f, camera.FarClipPlane * 0.5f));
         }
 
-        DrawSurfaces(seeThrough: false, casting && sunCasts && shadows.IsValid);
         DrawSurfaces(seeThrough: true, casting && sunCasts && shadows.IsValid);
         particles.Draw(RenderRegistry.Emitters, Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitY, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
         Scene3D.End();

@@ -4,7 +4,7 @@ using EngineMesh = Lotwise.Engine.Rendering.Mesh;
 
 namespace Lotwise.Desktop.Rendering;
 
-/// <summary>Draws the sky gradient, sun, clouds and stars on a dome around the eye, behind everything.</summary>
+/// <summary>Draws the sky gradient, sun, clouds and stars on a dome around the eye, on the far plane behind everything.</summary>
 internal sealed class SkyRenderer : IDisposable
 {
     private readonly Shader shader;
@@ -28,7 +28,7 @@ internal sealed class SkyRenderer : IDisposable
         fogColor = Raylib.GetShaderLocation(shader, "fogColor");
     }
 
-    /// <summary>Draws the dome; call inside a 3D pass before any geometry.</summary>
+    /// <summary>Draws the dome; call inside a 3D pass after the opaque geometry and before anything see-through.</summary>
     public void Draw(in FrameLighting frame, float radius)
     {
         Raylib.SetShaderValue(shader, top, frame.SkyTop, ShaderUniformDataType.Vec3);
@@ -40,13 +40,11 @@ internal sealed class SkyRenderer : IDisposable
         Raylib.SetShaderValue(shader, fog, new Vector4(frame.FogOn ? 1f : 0f, frame.FogDensity, 0f, 0f), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(shader, fogColor, frame.FogColor, ShaderUniformDataType.Vec3);
         var model = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(frame.ViewPosition);
-        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(dome, material, RenderMath.ToRaylib(model));
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableDepthTest();
     }
 
     public void Dispose()

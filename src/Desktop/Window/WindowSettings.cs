@@ -18,6 +18,9 @@ public sealed record WindowSettings
     /// <summary>Whether the player chose the size; the game's own resolution requests then leave it alone.</summary>
     public bool SizeChosen { get; init; }
 
+    /// <summary>Whether frames wait for the display's refresh (off only to measure frame cost).</summary>
+    public bool VSync { get; init; } = true;
+
     /// <summary>Start in full screen.</summary>
     public bool Fullscreen { get; init; }
 
