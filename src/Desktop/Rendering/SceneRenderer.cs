@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lotwise.Engine.Physics;
 using Lotwise.Engine.Rendering;
 using Raylib_cs;
 using EngineCamera = Lotwise.Engine.Rendering.Camera;
@@ -125,7 +126,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var r = renderers[i];
             if (r.CastShadows && r.Mesh is { } mesh && r.Material.Color.A >= 0.99f && meshes.TryGet(mesh, out var gpu))
             {
-                shadows.Draw(gpu, r.Transform.LocalToWorldMatrix);
+                shadows.Draw(gpu, ModelOf(r));
             }
         }
     }
@@ -154,8 +155,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
             lit.SetSurface(look, emission, shadowed && r.ReceiveShadows, stripe);
             lit.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.Texture;
             lit.Material.Maps[(int)MaterialMapIndex.Albedo].Color = RenderMath.ToRaylib(look.Tint);
-            Raylib.DrawMesh(gpu, lit.Material, RenderMath.ToRaylib(r.Transform.LocalToWorldMatrix));
+            Raylib.DrawMesh(gpu, lit.Material, RenderMath.ToRaylib(ModelOf(r)));
         }
+    }
+
+    /// <summary>
+    /// Where a renderer is drawn: at its transform, or, on an interpolated rigid body, carried along with
+    /// the body's pose between the last two physics steps so motion is smooth at any frame rate.
+    /// </summary>
+    private static Matrix4x4 ModelOf(MeshRenderer r)
+    {
+        var world = r.Transform.LocalToWorldMatrix;
+        if (r.GetComponentInParent<Rigidbody>() is not { Interpolation: true } body)
+        {
+            return world;
+        }
+
+        var t = body.Transform;
+        var toBody = Matrix4x4.CreateTranslation(-t.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(t.Rotation));
+        return world * toBody * Matrix4x4.CreateFromQuaternion(body.InterpolatedRotation) * Matrix4x4.CreateTranslation(body.InterpolatedPosition);
     }
 
     /// <summary>Kerb stripes run along the mesh's longer level side, one red and one white block per 1.2 units.</summary>

@@ -51,7 +51,7 @@ public sealed class Mesh
     public static Mesh RoundedBox(Vector3 size, float radius) =>
         new(MeshKind.RoundedBox, size, Math.Clamp(radius, 0f, Math.Min(size.X, Math.Min(size.Y, size.Z)) * 0.5f));
 
-    /// <summary>An upright cylinder.</summary>
+    /// <summary>An upright cylinder centred on the origin.</summary>
     public static Mesh Cylinder(float radius, float height) => new(MeshKind.Cylinder, new Vector3(radius * 2f, height, radius * 2f), 0f);
 
     /// <summary>A flat rectangle facing up.</summary>
@@ -60,7 +60,7 @@ public sealed class Mesh
     /// <summary>A sphere.</summary>
     public static Mesh Sphere(float radius) => new(MeshKind.Sphere, new Vector3(radius * 2f), 0f);
 
-    /// <summary>An upright cone.</summary>
+    /// <summary>An upright cone centred on the origin: base at -height/2, tip at +height/2.</summary>
     public static Mesh Cone(float radius, float height) => new(MeshKind.Cone, new Vector3(radius * 2f, height, radius * 2f), 0f);
 
     /// <summary>A mesh from vertices and triangles; see <see cref="SetGeometry"/>.</summary>

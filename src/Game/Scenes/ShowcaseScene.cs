@@ -1,6 +1,9 @@
 using System.Numerics;
 using Lotwise.Engine.Core;
+using Lotwise.Engine.Physics;
 using Lotwise.Engine.Rendering;
+using Lotwise.Game.Content;
+using Lotwise.Game.Vehicle;
 
 namespace Lotwise.Game.Scenes;
 
@@ -43,7 +46,7 @@ public static class ShowcaseScene
         var paint = Material.FromPreset(MaterialPreset.PaintWhite);
         var yellow = Material.FromPreset(MaterialPreset.PaintYellow);
         SceneProps.Shape("Grass", Mesh.Plane(400f, 400f), grass, new Vector3(0f, -0.01f, 0f)).GetComponent<MeshRenderer>()!.CastShadows = false;
-        SceneProps.Box("Lot", new Vector3(0f, 0f, 4f), new Vector3(30f, 0.08f, 26f), asphalt);
+        SceneProps.Box("Lot", new Vector3(0f, 0f, 4f), new Vector3(30f, 0.08f, 26f), asphalt).AddComponent(new BoxCollider { Size = new Vector3(30f, 0.08f, 26f) });
         SceneProps.Box("Pavement", new Vector3(0f, 0f, 18.5f), new Vector3(30f, 0.18f, 3f), Material.FromPreset(MaterialPreset.Concrete));
         SceneProps.Box("Kerb", new Vector3(0f, 0f, 16.8f), new Vector3(30f, 0.22f, 0.4f), Material.FromPreset(MaterialPreset.Kerb));
         SceneProps.Box("Kerb Side", new Vector3(-15.2f, 0f, 4f), new Vector3(0.4f, 0.22f, 26f), Material.FromPreset(MaterialPreset.Kerb));
@@ -62,9 +65,10 @@ public static class ShowcaseScene
             SceneProps.Box("Centre " + i, new Vector3(-6f + (i * 3f), 0.08f, 3.5f), new Vector3(1.6f, 0.01f, 0.15f), yellow);
         }
 
-        Car(new Vector3(-2.8f, 0f, 12f), 8f, new Color(0.78f, 0.1f, 0.12f));
-        Car(new Vector3(4.2f, 0f, 11.6f), -5f, new Color(0.15f, 0.35f, 0.75f));
-        Car(new Vector3(-3.5f, 0f, 2.5f), 78f, new Color(0.92f, 0.92f, 0.9f));
+        var catalogue = VehicleCatalog.LoadShipped();
+        Park(catalogue.Cars[0], new Vector3(-2.8f, 0.3f, 12f), 8f, new Color(0.78f, 0.1f, 0.12f));
+        Park(catalogue.Cars[3 % catalogue.Cars.Count], new Vector3(4.2f, 0.3f, 11.6f), -5f, new Color(0.15f, 0.35f, 0.75f));
+        Park(catalogue.Cars[1 % catalogue.Cars.Count], new Vector3(-3.5f, 0.3f, 2.5f), 78f, new Color(0.92f, 0.92f, 0.9f));
 
         var orange = Material.Lit(new Color(1f, 0.42f, 0.05f));
         for (int i = 0; i < 4; i++)
@@ -87,27 +91,14 @@ public static class ShowcaseScene
         SceneProps.Lamp(new Vector3(11f, 0.08f, 15f), 5f, new Color(1f, 0.85f, 0.6f), 2.5f);
     }
 
-    /// <summary>A simple drawn car of rounded boxes, for when no vehicle templates are loaded.</summary>
-    private static void Car(Vector3 position, float yaw, Color color)
+    /// <summary>Parks a vehicle of the shipped catalogue, body, wheels and lamps as a level has it.</summary>
+    private static void Park(VehicleTemplate template, Vector3 position, float yaw, Color paint)
     {
-        var root = new GameObject("Car");
-        root.Transform.Position = position;
-        root.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
-        var t = root.Transform;
-        var paint = Material.FromPreset(MaterialPreset.CarPaint, color);
-        SceneProps.Shape("Body", Mesh.RoundedBox(new Vector3(1.8f, 0.7f, 4.2f), 0.22f), paint, new Vector3(0f, 0.65f, 0f), t);
-        SceneProps.Shape("Cabin", Mesh.RoundedBox(new Vector3(1.6f, 0.6f, 2.2f), 0.25f), paint, new Vector3(0f, 1.2f, -0.2f), t);
-        SceneProps.Shape("Windows", Mesh.RoundedBox(new Vector3(1.64f, 0.46f, 2.0f), 0.2f), Material.FromPreset(MaterialPreset.Glass), new Vector3(0f, 1.22f, -0.2f), t);
-        SceneProps.Shape("Tail Lights", Mesh.RoundedBox(new Vector3(1.5f, 0.12f, 0.06f), 0.03f), Material.Emissive(new Color(0.9f, 0.05f, 0.05f), 0.43f), new Vector3(0f, 0.8f, -2.1f), t);
-        SceneProps.Shape("Head Lights", Mesh.RoundedBox(new Vector3(1.5f, 0.1f, 0.06f), 0.03f), Material.Emissive(new Color(1f, 0.97f, 0.85f), 0.6f), new Vector3(0f, 0.78f, 2.1f), t);
-        var tyre = Material.FromPreset(MaterialPreset.Rubber);
-        var rim = Material.FromPreset(MaterialPreset.Chrome);
-        var axle = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
-        for (int i = 0; i < 4; i++)
+        var vehicle = GameObject.Instantiate(VehicleFactory.CreatePrefab(template), position, Euler.ToQuaternion(0f, yaw, 0f));
+        vehicle.Name = template.Name!;
+        if (vehicle.Transform.Find("Body") is { } body && body.GetComponentInChildren<MeshRenderer>() is { } part)
         {
-            var at = new Vector3(i % 2 == 0 ? -0.82f : 0.82f, 0.34f, i < 2 ? 1.35f : -1.35f);
-            SceneProps.Shape("Tyre", Mesh.Cylinder(0.34f, 0.26f), tyre, at, t).Transform.LocalRotation = axle;
-            SceneProps.Shape("Rim", Mesh.Cylinder(0.21f, 0.27f), rim, at, t).Transform.LocalRotation = axle;
+            part.Material.Color = paint;
         }
     }
 }

@@ -50,10 +50,7 @@ public static class TrackBuilder
         cone.Transform.Position = foot + new Vector3(0f, 0.25f, 0f);
         cone.AddComponent(new Rigidbody { Mass = 3f, Drag = 0.1f, AngularDrag = 0.2f });
         cone.AddComponent(new CylinderCollider { Radius = 0.16f, Height = 0.5f });
-        var shape = new GameObject("Shape").Transform;
-        shape.SetParent(cone.Transform, false);
-        shape.LocalPosition = new Vector3(0f, -0.25f, 0f);
-        MeshRenderer.Attach(shape.GameObject, Mesh.Cone(0.16f, 0.5f), Material.Lit(new Color(1f, 0.42f, 0.05f)));
+        MeshRenderer.Attach(cone, Mesh.Cone(0.16f, 0.5f), Material.Lit(new Color(1f, 0.42f, 0.05f)));
         return cone;
     }
 
