@@ -150,6 +150,13 @@ public sealed class CarController : Component
     internal static void ResetStatics() => NoOfGears = 5;
 
     /// <inheritdoc />
+    protected override void Awake()
+    {
+        // Held from the start, so that speed readers and drivers created in the same frame find the body.
+        m_Rigidbody = GetComponent<Rigidbody>()!;
+    }
+
+    /// <inheritdoc />
     protected override void Start()
     {
         nightLights?.SetActive(PlayerPrefs.GetInt(PrefKeys.NightMode, 0) == 3);
@@ -171,7 +178,6 @@ public sealed class CarController : Component
             Wheel_Transforms[5].LocalRotation = Wheel_Transforms[2].LocalRotation;
         }
 
-        m_Rigidbody = GetComponent<Rigidbody>()!;
         m_Rigidbody.CenterOfMass = CentreOfMass.LocalPosition;
         HandbrakeTorque = float.MaxValue;
         m_CurrentTorque = EngineTorque;
