@@ -18,7 +18,14 @@ public sealed class RealLevelRulesTests
         var judge = ParkingManager.instance!;
         run.Host.RunSeconds(3.2);
         var cone = Under<CollisionItem>()[0];
-        CheckpointManager.instance!.checkpointScore = 120;
+        var course = CheckpointManager.instance!;
+        course.checkpointScore = 120;
+
+        // No checkpoint may be passed on the way, so the bonus paid is exactly the one set here.
+        foreach (var checkpoint in course.checkpoints)
+        {
+            checkpoint.SetActive(false);
+        }
 
         Place(run, cone.Transform.Position);
         Assert.True(run.Host.RunUntil(() => judge.IsDestroyed, 30));
