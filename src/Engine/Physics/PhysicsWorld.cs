@@ -584,17 +584,36 @@ public sealed class PhysicsWorld : IEngineSystem
                 jb.AngularVelocity = JVector.Zero;
             }
 
-            if (!jb.IsActive)
+            if (jb.IsActive)
             {
-                continue;
+                Place(b);
             }
-
-            var rotation = jb.Orientation.ToNumerics();
-            var t = b.Transform;
-            t.SetPositionAndRotation(jb.Position.ToNumerics() - Vector3.Transform(b.CenterOfMass, rotation), rotation);
-            b.syncedPosition = t.Position;
-            b.syncedRotation = t.Rotation;
         }
+
+        // A body under another body's object was moved again when its parent was placed after it.
+        foreach (var b in bodies)
+        {
+            if (b.body!.IsActive && b.Transform.Parent is not null)
+            {
+                Place(b);
+            }
+        }
+
+        foreach (var b in bodies)
+        {
+            if (b.body!.IsActive)
+            {
+                b.syncedPosition = b.Transform.Position;
+                b.syncedRotation = b.Transform.Rotation;
+            }
+        }
+    }
+
+    private static void Place(Rigidbody b)
+    {
+        var jb = b.body!;
+        var rotation = jb.Orientation.ToNumerics();
+        b.Transform.SetPositionAndRotation(jb.Position.ToNumerics() - Vector3.Transform(b.CenterOfMass, rotation), rotation);
     }
 
     private bool RayPre(IDynamicTreeProxy proxy) =>

@@ -160,13 +160,13 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>Object position for drawing, between the last two physics steps.</summary>
+    /// <summary>Object position for drawing, between the last two physics steps (where the game put it, if it moved it since).</summary>
     public Vector3 InterpolatedPosition =>
-        registered ? Vector3.Lerp(previousPosition, syncedPosition, PhysicsWorld.InterpolationAlpha) : Transform.Position;
+        MovedSinceStep() ? Transform.Position : Vector3.Lerp(previousPosition, syncedPosition, PhysicsWorld.InterpolationAlpha);
 
-    /// <summary>Object rotation for drawing, between the last two physics steps.</summary>
+    /// <summary>Object rotation for drawing, between the last two physics steps (as the game set it, if it turned it since).</summary>
     public Quaternion InterpolatedRotation =>
-        registered ? Quaternion.Slerp(previousRotation, syncedRotation, PhysicsWorld.InterpolationAlpha) : Transform.Rotation;
+        MovedSinceStep() ? Transform.Rotation : Quaternion.Slerp(previousRotation, syncedRotation, PhysicsWorld.InterpolationAlpha);
 
     /// <summary>Adds a force (or impulse, per <paramref name="mode"/>) at the centre of mass.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
@@ -328,6 +328,8 @@ public sealed class Rigidbody : Component
             angularVelocity = body.AngularVelocity.ToNumerics();
         }
     }
+
+    private bool MovedSinceStep() => !registered || Transform.Position != syncedPosition || Transform.Rotation != syncedRotation;
 
     private void MarkDirty()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Tests.Support;
 
@@ -19,5 +20,128 @@ public sealed class RigidbodyTests
 
         Assert.InRange(box.Transform.Position.Y, 0.45f, 0.55f);
         Assert.True(box.Velocity.Length() < 0.05f);
+    }
+
+    [Fact]
+    public void TimeScaleZeroHoldsPhysics()
+    {
+        using var host = PhysicsScene.Host();
+        var box = PhysicsScene.Box(new Vector3(0f, 3f, 0f), Vector3.One);
+        Time.TimeScale = 0f;
+        host.Run(60);
+        Assert.Equal(new Vector3(0f, 3f, 0f), box.Transform.Position);
+
+        Time.TimeScale = 1f;
+        host.Run(30);
+        Assert.True(box.Transform.Position.Y < 2.9f);
+    }
+
+    [Fact]
+    public void InterpolatedPoseLiesBetweenTheLastTwoSteps()
+    {
+        using var host = PhysicsScene.Host();
+        var box = PhysicsScene.Box(Vector3.Zero, Vector3.One);
+        box.UseGravity = false;
+        box.Interpolation = true;
+        box.Velocity = new Vector3(0f, 0f, 1f);
+
+        host.Run(2);
+
+        // Two frames of 1/60 s ran one 0.02 s step and left a third of a step over.
+        Assert.InRange(host.FixedStepAlpha, 0.66f, 0.67f);
+        Assert.InRange(box.Transform.Position.Z, 0.0199f, 0.0201f);
+        Assert.InRange(box.InterpolatedPosition.Z, 0.0132f, 0.0135f);
+        Assert.Equal(box.Transform.Rotation, box.InterpolatedRotation);
+    }
+
+    [Fact]
+    public void SettingTheTransformTeleportsTheBody()
+    {
+        using var host = PhysicsScene.Host();
+        PhysicsScene.Ground();
+        var box = PhysicsScene.Box(new Vector3(0f, 0.5f, 0f), Vector3.One);
+        host.RunSeconds(1);
+
+        box.Transform.Position = new Vector3(5f, 3f, 0f);
+        host.Run(1);
+        Assert.Equal(box.Transform.Position, box.InterpolatedPosition);
+        host.RunSeconds(2);
+
+        Assert.InRange(box.Transform.Position.X, 4.95f, 5.05f);
+        Assert.InRange(box.Transform.Position.Y, 0.45f, 0.55f);
+    }
+
+    [Fact]
+    public void KinematicBodyMovedStepByStepPushesOthersAndKeepsItsPath()
+    {
+        using var host = PhysicsScene.Host();
+        PhysicsScene.Ground();
+        var crate = PhysicsScene.Box(new Vector3(2f, 0.5f, 0f), Vector3.One, mass: 2f);
+        var pusher = PhysicsScene.Box(new Vector3(0f, 0.6f, 0f), new Vector3(1f, 1f, 2f), mass: 100f);
+        pusher.IsKinematic = true;
+        float x = 0f;
+        pusher.GameObject.AddComponent(new FixedAction(() =>
+        {
+            x += 0.02f;
+            pusher.MovePosition(new Vector3(x, 0.6f, 0f));
+        }));
+
+        host.RunSeconds(3);
+
+        Assert.InRange(pusher.Transform.Position.X, x - 0.03f, x + 0.001f);
+        Assert.InRange(pusher.Transform.Position.Y, 0.59f, 0.61f);
+        Assert.True(crate.Transform.Position.X > x + 0.9f, $"the crate was not pushed: {crate.Transform.Position} vs {x}");
+    }
+
+    [Fact]
+    public void ChildCollidersFormOneBodyAndAChildBodyMovesOnItsOwn()
+    {
+        using var host = PhysicsScene.Host();
+        PhysicsScene.Ground();
+        var parent = PhysicsScene.Box(new Vector3(0f, 3f, 0f), Vector3.One);
+        var arm = new GameObject("Arm");
+        arm.Transform.SetParent(parent.Transform, false);
+        arm.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        arm.AddComponent(new BoxCollider { Size = Vector3.One });
+        var loose = new GameObject("Loose");
+        loose.Transform.SetParent(parent.Transform, false);
+        loose.Transform.LocalPosition = new Vector3(-4f, 2f, 0f);
+        loose.AddComponent(new BoxCollider { Size = Vector3.One });
+        var looseBody = loose.AddComponent<Rigidbody>();
+
+        host.RunSeconds(4);
+
+        Assert.Same(parent, arm.GetComponent<BoxCollider>()!.AttachedRigidbody);
+        Assert.Same(looseBody, loose.GetComponent<BoxCollider>()!.AttachedRigidbody);
+        Assert.InRange(parent.Transform.Position.Y, 0.45f, 0.55f);
+        Assert.InRange(arm.Transform.Position.Y, 0.45f, 0.55f);
+        Assert.InRange(loose.Transform.Position.Y, 0.45f, 0.55f);
+        Assert.InRange(loose.Transform.Position.X, -4.05f, -3.95f);
+    }
+
+    [Fact]
+    public void MovingTheCentreOfMassKeepsTheObjectInPlace()
+    {
+        using var host = PhysicsScene.Host();
+        PhysicsScene.Ground();
+        var box = PhysicsScene.Box(new Vector3(0f, 0.5f, 0f), Vector3.One);
+        host.RunSeconds(1);
+        var before = box.Transform.Position;
+
+        box.CenterOfMass = new Vector3(0f, -0.4f, 0.3f);
+        host.Run(2);
+
+        Assert.True(Vector3.Distance(before, box.Transform.Position) < 0.01f);
+        Assert.Equal(box.Transform.Position + new Vector3(0f, -0.4f, 0.3f), box.WorldCenterOfMass, new Vector3Comparer(0.01f));
+    }
+
+    private sealed class FixedAction(Action step) : Component
+    {
+        public FixedAction()
+            : this(static () => { })
+        {
+        }
+
+        protected override void FixedUpdate() => step();
     }
 }
