@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JitterBody = Jitter2.Dynamics.RigidBody;
@@ -343,19 +344,44 @@ internal sealed class WheelSolver
         }
     }
 
-    /// <summary>Sweeps the tyre down the suspension; keeps the hit on the wheel for the next substep.</summary>
+    /// <summary>Finds what the tyre stands on for this game step and keeps it on the wheel for the next substep.</summary>
     private bool Sweep(WheelCollider wheel, Vector3 top, Vector3 up, Quaternion rotation, float radius, float travel)
     {
-        // The sweep starts one radius above full compression, so ground that rises past full compression (a kerb
-        // taken fast) still has a depth; the cylinder lies along the axle.
+        // The search starts one radius above full compression, so ground that rises past full compression (a kerb
+        // taken fast) still has a depth.
         float lift = radius;
-        var orientation = (rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f)).ToJitter();
-        var position = (top + (up * lift)).ToJitter();
-        var direction = (-up).ToJitter();
         float halfWidth = MathF.Max(wheel.Width, 0.02f) * 0.5f;
+        var axle = Vector3.Transform(Vector3.UnitX, rotation);
+        var start = top + (up * lift);
+        var direction = (-up).ToJitter();
+        var tree = physics.Jitter.DynamicTree;
         wheel.sweptGround = false;
         wheel.sweptCollider = null;
-        if (!physics.Jitter.DynamicTree.SweepCastCylinder(radius, halfWidth, in orientation, in position, in direction, lift + travel, sweepFilter, null,
+
+        // Usually only the road is within the tyre's reach: then the face under the wheel centre is all it can
+        // touch, and one ray finds it for a fraction of a sweep's cost.
+        var end = top - (up * travel);
+        var margin = new Vector3(radius + halfWidth);
+        var reach = new JBoundingBox((Vector3.Min(start, end) - margin).ToJitter(), (Vector3.Max(start, end) + margin).ToJitter());
+        var candidates = new Candidates(this);
+        tree.Query(ref candidates, in reach);
+        if (candidates.Count == 0)
+        {
+            return false;
+        }
+
+        if (candidates.Count == 1
+            && tree.RayCast(start.ToJitter(), direction, lift + travel + radius, rayFilter, rayPost, out var face, out var faceNormal, out float distance)
+            && face == candidates.First)
+        {
+            var normal = FacingUp(faceNormal.ToNumerics(), up);
+            var point = start - (up * distance);
+            return Keep(wheel, top, point, normal, PlaneOverlap(top, up, axle, radius, halfWidth, point, normal), travel, face);
+        }
+
+        var orientation = (rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f)).ToJitter();
+        var position = start.ToJitter();
+        if (!tree.SweepCastCylinder(radius, halfWidth, in orientation, in position, in direction, lift + travel, sweepFilter, null,
                 out var proxy, out _, out var pointB, out var hitNormal, out float lambda))
         {
             return false;
@@ -365,8 +391,7 @@ internal sealed class WheelSolver
         {
             // The tyre already touches something beside or above it (a wall it scrapes): find the ground under the
             // wheel centre with a ray instead, which ignores what contains its origin.
-            var origin = top.ToJitter();
-            if (!physics.Jitter.DynamicTree.RayCast(origin, direction, travel + radius, rayFilter, rayPost, out proxy, out hitNormal, out float distance))
+            if (!tree.RayCast(top.ToJitter(), direction, travel + radius, rayFilter, rayPost, out proxy, out hitNormal, out distance))
             {
                 return false;
             }
@@ -375,17 +400,20 @@ internal sealed class WheelSolver
             pointB = (top - (up * distance)).ToJitter();
         }
 
-        var n = hitNormal.ToNumerics();
-        n = n.LengthSquared() > 1e-10f ? Vector3.Normalize(n) : up;
-        if (Vector3.Dot(n, up) < 0f)
+        return Keep(wheel, top, pointB.ToNumerics(), FacingUp(hitNormal.ToNumerics(), up), lift - lambda, travel, proxy);
+    }
+
+    private bool Keep(WheelCollider wheel, Vector3 top, Vector3 point, Vector3 normal, float overlap, float travel, IDynamicTreeProxy? proxy)
+    {
+        if (!(overlap >= -travel))
         {
-            n = -n;
+            return false;
         }
 
         wheel.sweptGround = true;
-        wheel.sweptPoint = pointB.ToNumerics();
-        wheel.sweptNormal = n;
-        wheel.sweptOverlap = lift - lambda;
+        wheel.sweptPoint = point;
+        wheel.sweptNormal = normal;
+        wheel.sweptOverlap = overlap;
         wheel.sweptTop = top;
         if (proxy is RigidBodyShape shape && physics.TryGetCollider(shape, out var collider))
         {
@@ -398,31 +426,46 @@ internal sealed class WheelSolver
     /// <summary>Measures the tyre against the plane of the last sweep's contact, after the body has moved.</summary>
     private static bool Remeasure(WheelCollider wheel, Vector3 top, Vector3 up, Vector3 axle, float radius)
     {
-        var n = wheel.sweptNormal;
-        float along = Vector3.Dot(up, n);
-        if (along < 0.05f)
-        {
-            return false;
-        }
-
-        // Lowest point of the tyre towards the plane: the rim below the centre, plus the tread's half width on a camber.
-        float across = Vector3.Dot(axle, n);
-        float reach = (radius * MathF.Sqrt(MathF.Max(0f, 1f - (across * across)))) + (MathF.Max(wheel.Width, 0.02f) * 0.5f * MathF.Abs(across));
-        float height = Vector3.Dot(top - wheel.sweptPoint, n) - reach;
-        float overlap = -height / along;
-        if (overlap < -MathF.Max(wheel.SuspensionDistance, 0f))
+        float halfWidth = MathF.Max(wheel.Width, 0.02f) * 0.5f;
+        float overlap = PlaneOverlap(top, up, axle, radius, halfWidth, wheel.sweptPoint, wheel.sweptNormal);
+        if (!(overlap >= -MathF.Max(wheel.SuspensionDistance, 0f)))
         {
             return false;
         }
 
         var moved = top - wheel.sweptTop;
+        var n = wheel.sweptNormal;
         wheel.sweptPoint += moved - (n * Vector3.Dot(moved, n));
         wheel.sweptTop = top;
         wheel.sweptOverlap = overlap;
         return true;
     }
 
-    // A tyre rolls on neither its own body nor one hitched to it (a tractor's rear wheels sit under its trailer).
+    /// <summary>
+    /// How far past full compression a tyre at <paramref name="top"/> (full compression) sinks into the plane through
+    /// <paramref name="point"/> with normal <paramref name="normal"/>, measured along the suspension; NaN if the plane is too steep to stand on.
+    /// </summary>
+    private static float PlaneOverlap(Vector3 top, Vector3 up, Vector3 axle, float radius, float halfWidth, Vector3 point, Vector3 normal)
+    {
+        float along = Vector3.Dot(up, normal);
+        if (along < 0.05f)
+        {
+            return float.NaN;
+        }
+
+        // Lowest point of the tyre towards the plane: the rim below the centre, plus the tread's half width on a camber.
+        float across = Vector3.Dot(axle, normal);
+        float reach = (radius * MathF.Sqrt(MathF.Max(0f, 1f - (across * across)))) + (halfWidth * MathF.Abs(across));
+        float height = Vector3.Dot(top - point, normal) - reach;
+        return -height / along;
+    }
+
+    private static Vector3 FacingUp(Vector3 normal, Vector3 up)
+    {
+        var n = normal.LengthSquared() > 1e-10f ? Vector3.Normalize(normal) : up;
+        return Vector3.Dot(n, up) < 0f ? -n : n;
+    }
+
     private bool AcceptsGround(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape shape && shape.RigidBody != ignored && physics.TryGetCollider(shape, out var c) && !c.IsTrigger
         && (ignored is null || !physics.AreCoupled(ignored, shape.RigidBody));
@@ -451,6 +494,22 @@ internal sealed class WheelSolver
     {
         const float turn = 2f * MathF.PI;
         return angle - (turn * MathF.Floor(angle / turn));
+    }
+
+    /// <summary>Counts the shapes a tyre could stand on within a box, remembering the first.</summary>
+    private struct Candidates(WheelSolver solver) : ISink<IDynamicTreeProxy>
+    {
+        public int Count;
+        public IDynamicTreeProxy? First;
+
+        public void Add(in IDynamicTreeProxy item)
+        {
+            if (solver.AcceptsGround(item))
+            {
+                First ??= item;
+                Count++;
+            }
+        }
     }
 
     private struct Contact
