@@ -15,6 +15,9 @@ public sealed class Transform : Component
     private Quaternion worldRotation = Quaternion.Identity;
     private Vector3 worldScale = Vector3.One;
 
+    /// <summary>Told when the world pose goes stale; the physics world uses it for static colliders.</summary>
+    internal ITransformObserver? observer;
+
     /// <summary>The parent transform, or null for a root object.</summary>
     public Transform? Parent
     {
@@ -324,6 +327,7 @@ public sealed class Transform : Component
         }
 
         worldDirty = true;
+        observer?.OnTransformChanged(this);
         for (int i = 0; i < children.Count; i++)
         {
             children[i].MarkDirty();

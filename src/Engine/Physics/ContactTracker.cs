@@ -83,8 +83,12 @@ internal sealed class ContactTracker(PhysicsWorld physics) : INarrowPhaseFilter
             var old = entry.Value;
             if (Persists(old))
             {
+                // Resting contacts of sleeping bodies are kept quietly; overlaps still report staying.
                 current.Add(entry.Key, old);
-                Deliver(old, Phase.Stay);
+                if (old.IsTrigger)
+                {
+                    Deliver(old, Phase.Stay);
+                }
             }
             else
             {

@@ -17,7 +17,7 @@ namespace Lotwise.Engine.Physics;
 /// Collision detection runs once per game step: the library's narrow phase has a fixed cost of about 20 µs per step
 /// whatever the scene, and two full steps per game step would not leave room for the simulation budget.
 /// </summary>
-public sealed class PhysicsWorld : IEngineSystem
+public sealed class PhysicsWorld : IEngineSystem, ITransformObserver
 {
     /// <summary>Length of one solver substep in seconds (two per game step).</summary>
     public const float SubStep = 0.01f;
@@ -27,12 +27,12 @@ public sealed class PhysicsWorld : IEngineSystem
 
     private readonly JitterWorld world;
     private readonly List<Rigidbody> bodies = [];
-    private readonly List<Collider> staticColliders = [];
     private readonly List<Collider> dirtyColliders = [];
     private readonly List<Rigidbody> dirtyBodies = [];
     private readonly List<WheelCollider> wheels = [];
     private readonly List<HingeCoupling> couplings = [];
     private readonly List<Collider> scratchColliders = [];
+    private readonly HashSet<Transform> movedScenery = [];
     private readonly Dictionary<ulong, Collider> shapeOwners = [];
     private readonly ContactTracker contacts;
     private readonly WheelSolver wheelSolver;
@@ -123,6 +123,7 @@ public sealed class PhysicsWorld : IEngineSystem
         }
 
         Flush();
+        SyncScenery();
         var dir = direction / length;
         rayHitsTriggers = hitTriggers;
         float max = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
@@ -366,7 +367,7 @@ public sealed class PhysicsWorld : IEngineSystem
         {
             world.Remove(c.staticBody);
             c.staticBody = null;
-            staticColliders.Remove(c);
+            c.Transform.observer = HasScenery(c.GameObject) ? this : null;
         }
         else if (c.attached is not null)
         {
@@ -402,7 +403,21 @@ public sealed class PhysicsWorld : IEngineSystem
         c.syncedPosition = t.Position;
         c.syncedRotation = t.Rotation;
         shapeOwners[shape.ShapeId] = c;
-        staticColliders.Add(c);
+        t.observer = this;
+    }
+
+    private static bool HasScenery(GameObject gameObject)
+    {
+        var components = gameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider { staticBody: not null })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Rebuild(Rigidbody b)
@@ -507,18 +522,32 @@ public sealed class PhysicsWorld : IEngineSystem
             }
         }
 
-        foreach (var c in staticColliders)
+        SyncScenery();
+    }
+
+    /// <summary>Follows scenery whose transform reported a move (only those are looked at).</summary>
+    private void SyncScenery()
+    {
+        foreach (var t in movedScenery)
         {
-            var t = c.Transform;
-            if (t.Position != c.syncedPosition || t.Rotation != c.syncedRotation)
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                c.staticBody!.Position = t.Position.ToJitter();
-                c.staticBody.Orientation = t.Rotation.ToJitter();
-                c.syncedPosition = t.Position;
-                c.syncedRotation = t.Rotation;
+                if (components[i] is Collider { staticBody: { } jb } c && (t.Position != c.syncedPosition || t.Rotation != c.syncedRotation))
+                {
+                    jb.Position = t.Position.ToJitter();
+                    jb.Orientation = t.Rotation.ToJitter();
+                    c.syncedPosition = t.Position;
+                    c.syncedRotation = t.Rotation;
+                }
             }
         }
+
+        movedScenery.Clear();
     }
+
+    /// <inheritdoc/>
+    void ITransformObserver.OnTransformChanged(Transform transform) => movedScenery.Add(transform);
 
     private static void MoveBody(Rigidbody b, float step)
     {

@@ -66,4 +66,26 @@ public sealed class RaycastTests
         PhysicsScene.Ground();
         Assert.False(PhysicsQuery.Raycast(new Vector3(0f, 1f, 0f), Vector3.Zero, out _));
     }
+
+    [Fact]
+    public void SceneryMovedByItsTransformOrItsParentIsFollowed()
+    {
+        using var host = PhysicsScene.Host();
+        var gate = PhysicsScene.StaticBox(new Vector3(0f, 1f, 10f), new Vector3(4f, 2f, 0.2f));
+        var frame = new GameObject("Frame");
+        var post = PhysicsScene.StaticBox(new Vector3(20f, 1f, 10f), new Vector3(0.2f, 2f, 0.2f));
+        post.Transform.SetParent(frame.Transform, true);
+        host.Run(2);
+        Assert.True(PhysicsQuery.Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitZ, out _));
+
+        gate.Transform.Position = new Vector3(0f, 5f, 10f);
+        frame.Transform.Position = new Vector3(-20f, 0f, 5f);
+
+        // The gate went up out of the ray's way; the post came along with its frame to stand behind it.
+        Assert.True(PhysicsQuery.Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitZ, out var hit));
+        Assert.Same(post, hit.Transform.GameObject);
+        Assert.InRange(hit.Distance, 14.85f, 14.95f);
+        Assert.True(PhysicsQuery.Raycast(new Vector3(0f, 5f, 0f), Vector3.UnitZ, out hit));
+        Assert.Same(gate, hit.Transform.GameObject);
+    }
 }
