@@ -1,5 +1,6 @@
 using Lotwise.Engine.Core;
 using Lotwise.Game.Common;
+using Lotwise.Game.Services;
 
 namespace Lotwise.Game.Ads;
 
@@ -23,6 +24,15 @@ public sealed class AdsManagerWrapper : Component
 
     /// <summary>Whether the rewarded unit is ready.</summary>
     public bool IsRewardedVideoAvailable() => false;
+
+    /// <summary>Takes the ad-loading time from the remote settings, when there are any.</summary>
+    public void loadingAdtime()
+    {
+        if (VeyrantDataManager.Current is { } data)
+        {
+            loadingAdTime = data.TimeOfIntAdLoading;
+        }
+    }
 
     /// <inheritdoc />
     protected override void Awake() => LongLivedService.Claim(ref Instance, this);

@@ -23,6 +23,18 @@ public sealed class ServiceShellTests : IDisposable
     }
 
     [Fact]
+    public void TheAdServiceTakesItsLoadingTimeFromTheRemoteSettingsWhenThereAreAny()
+    {
+        var ads = new GameObject("ads").AddComponent<AdsManagerWrapper>();
+        ads.loadingAdtime();
+        Assert.Equal(4f, ads.loadingAdTime);
+
+        new GameObject("data").AddComponent<VeyrantDataManager>()._ServerGameData.TimeOfIntAdLoading = 2.5f;
+        ads.loadingAdtime();
+        Assert.Equal(2.5f, ads.loadingAdTime);
+    }
+
+    [Fact]
     public void AdQueriesAnswerFalseWithoutALiveService()
     {
         Assert.False(TarnellAdsHelperClass.IsInterstitialAvailable());
