@@ -4,33 +4,9 @@ using Jitter2.Collision.Shapes;
 namespace Lotwise.Engine.Physics;
 
 /// <summary>A capsule-shaped collision volume: a cylinder with half-sphere ends along one local axis.</summary>
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleCollider() : RoundCollider(0.5f, 2f)
 {
-    private float radius = 0.5f;
-    private float height = 2f;
     private int direction = 1;
-
-    /// <summary>Radius of the capsule.</summary>
-    public float Radius
-    {
-        get => radius;
-        set
-        {
-            radius = value;
-            Changed();
-        }
-    }
-
-    /// <summary>Full height including both ends.</summary>
-    public float Height
-    {
-        get => height;
-        set
-        {
-            height = value;
-            Changed();
-        }
-    }
 
     /// <summary>The local axis the capsule lies along: 0 = X, 1 = Y, 2 = Z.</summary>
     public int Direction
@@ -64,8 +40,8 @@ public sealed class CapsuleCollider : Collider
             2 => MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)),
             _ => MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)),
         };
-        float r = Positive(radius * across);
-        float length = MathF.Max(0f, (height * along) - (2f * r));
+        float r = Positive(Radius * across);
+        float length = MathF.Max(0f, (Height * along) - (2f * r));
         return new CapsuleShape(r, Positive(length));
     }
 }

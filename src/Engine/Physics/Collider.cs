@@ -7,7 +7,8 @@ namespace Lotwise.Engine.Physics;
 
 /// <summary>
 /// Base of every collision volume. Under a <see cref="Rigidbody"/> (on its object or a child) it is part of that body;
-/// otherwise it is static scenery. A trigger reports overlaps and pushes nothing.
+/// otherwise it is static scenery. A trigger reports overlaps and pushes nothing. The size is taken with the
+/// object's scale when the collider (or a size property) is set; a later change of scale alone is not followed.
 /// </summary>
 public abstract class Collider : Component
 {

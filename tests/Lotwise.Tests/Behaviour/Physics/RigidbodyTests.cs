@@ -22,6 +22,40 @@ public sealed class RigidbodyTests
         Assert.True(box.Velocity.Length() < 0.05f);
     }
 
+    [Theory]
+    [InlineData("sphere", 0.5f)]
+    [InlineData("capsule-y", 1f)]
+    [InlineData("capsule-x", 0.5f)]
+    [InlineData("cylinder", 0.5f)]
+    [InlineData("scaled-box", 1f)]
+    public void EachShapeRestsOnTheGroundAtItsSize(string shape, float restingHeight)
+    {
+        using var host = PhysicsScene.Host();
+        PhysicsScene.Ground();
+        var item = new GameObject(shape);
+        item.Transform.Position = new Vector3(0f, 3f, 0f);
+        Collider collider = shape switch
+        {
+            "sphere" => item.AddComponent(new SphereCollider { Radius = 0.5f }),
+            "capsule-y" => item.AddComponent(new CapsuleCollider { Radius = 0.5f, Height = 2f }),
+            "capsule-x" => item.AddComponent(new CapsuleCollider { Radius = 0.5f, Height = 2f, Direction = 0 }),
+            "cylinder" => item.AddComponent(new CylinderCollider { Radius = 0.5f, Height = 1f }),
+            _ => item.AddComponent(new BoxCollider { Size = new Vector3(1f, 1f, 1f) }),
+        };
+        if (shape == "scaled-box")
+        {
+            item.Transform.LocalScale = new Vector3(3f, 2f, 3f);
+        }
+
+        var body = item.AddComponent(new Rigidbody { Mass = 4f, AngularDrag = 2f });
+
+        host.RunSeconds(4);
+
+        Assert.InRange(item.Transform.Position.Y, restingHeight - 0.05f, restingHeight + 0.05f);
+        Assert.True(body.Velocity.Length() < 0.05f);
+        Assert.InRange(collider.Bounds.Min.Y, -0.05f, 0.05f);
+    }
+
     [Fact]
     public void TimeScaleZeroHoldsPhysics()
     {
