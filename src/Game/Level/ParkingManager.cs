@@ -138,10 +138,10 @@ public sealed class ParkingManager : Component
     private Action? levelFinish;
 
     /// <summary>Whether success has been declared.</summary>
-    internal bool HasFinished => FinisheD;
+    public bool HasFinished => FinisheD;
 
     /// <summary>Whether the level has failed and not been revived.</summary>
-    internal bool HasFailed => failed;
+    public bool HasFailed => failed;
 
     /// <summary>Declares the level failed: jingle, revive offer, ads, controls hidden, judge disabled, vehicle frozen.</summary>
     public void TimeFailed()
