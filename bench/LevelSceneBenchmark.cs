@@ -41,9 +41,10 @@ public static class LevelSceneBenchmark
                 points[i] = new Vector3(route[i].X, 0f, route[i].Z);
             }
 
-            var driver = GameObject.FindWithTag(CarLoader.PlayerTag)!.GetComponent<ScriptedDriver>()!;
-            driver.waypoints = points;
-            driver.targetSpeed = 6f;
+            // The route driver stands in for the player, so the level's own driver controls stay off.
+            GameObject.Find("Controller")!.GetComponent<CarInput>()!.Enabled = false;
+            var car = GameObject.FindWithTag(CarLoader.PlayerTag)!.GetComponentInParent<CarController>()!;
+            car.GameObject.AddComponent(new ScriptedDriver { waypoints = points, targetSpeed = 6f });
             host.Run(WarmupFrames);
 
             GC.Collect();

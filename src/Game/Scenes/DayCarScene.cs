@@ -39,6 +39,7 @@ public static class DayCarScene
         var loaderObject = new GameObject("LevelLoader");
         var loader = loaderObject.AddComponent(new LevelLoader { vehicleType = VehicleType.Car });
         var hud = LevelHudBuilder.Build();
+        DriverControlsBuilder.Attach(hud, ClipLibrary.Shared);
         loader.levelText = hud.LevelText;
         loader.Cars = PlayerVehicles.Prefabs(vehicles.Cars);
 

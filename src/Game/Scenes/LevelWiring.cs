@@ -104,8 +104,8 @@ public static class LevelWiring
     public static void AttachVehicleRules(GameObject vehicle) =>
         vehicle.AddComponent(new PlayerCollision { maxCollisionCount = DefaultBumpsAllowed });
 
-    /// <summary>The driver's controls on a spawned vehicle: the keyboard driver of the test track until the on-screen controls take over.</summary>
-    public static void AttachDriverControls(GameObject vehicle) => vehicle.AddComponent(new ScriptedDriver());
+    /// <summary>What the driver hears and sees on a spawned vehicle: its sounds, skid marks and parking sensors (the controls live on the interface).</summary>
+    public static void AttachDriverControls(GameObject vehicle) => VehicleEffects.Fit(vehicle, ClipLibrary.Shared);
 
     /// <summary>The level's cameras: a camera on the vehicle's first camera mount, and the camera switcher.</summary>
     public static void AttachCameras(GameObject vehicle)
