@@ -19,7 +19,14 @@ public sealed class Helper : Component
     private MeshRenderer? arrow;
 
     /// <inheritdoc />
-    protected override void Start() => StartCoroutine(FindTarget());
+    protected override void OnEnable()
+    {
+        // The driver controls hide the arrow as the level starts, which cuts the lookup short; it runs again when shown.
+        if (!Started)
+        {
+            StartCoroutine(FindTarget());
+        }
+    }
 
     /// <inheritdoc />
     protected override void Update()

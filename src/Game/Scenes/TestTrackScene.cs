@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.Rendering;
@@ -48,8 +49,15 @@ public static class TestTrackScene
         }
 
         var car = GameObject.Instantiate(VehicleFactory.CreatePrefab(catalog.Cars[0]), Start, Quaternion.Identity);
-        car.AddComponent(new ScriptedDriver { waypoints = Lap, targetSpeed = 10f, reachRadius = 5f });
+        VehicleEffects.Fit(car, ClipLibrary.Shared);
         car.Transform.Find("Camera1")!.GameObject.AddComponent(new Camera { FieldOfView = 60f });
+
+        // The keyboard drives through the same driver controls as a level, without their on-screen part.
+        var controls = new GameObject("Controller");
+        controls.SetActive(false);
+        var input = controls.AddComponent<CarInput>();
+        controls.AddComponent(new KeyboardDriving { carInput = input });
+        car.AddComponent(new ScriptedDriver { waypoints = Lap, targetSpeed = 10f, reachRadius = 5f, manualControls = controls });
         return car;
     }
 

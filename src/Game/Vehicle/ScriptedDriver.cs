@@ -6,8 +6,8 @@ namespace Lotwise.Game.Vehicle;
 
 /// <summary>
 /// A stand-in driver for the test track and benchmarks: follows waypoints at a target speed by calling
-/// <see cref="CarController.Move"/> each frame, until a driving key is pressed; from then on the keyboard drives
-/// (W/Up throttle, S/Down reverse, A/D or Left/Right steer, Space handbrake).
+/// <see cref="CarController.Move"/> each frame, until a driving key is pressed; from then on it switches on
+/// <see cref="manualControls"/> (the driver controls with their keyboard) and leaves the car to them.
 /// </summary>
 public sealed class ScriptedDriver : Component
 {
@@ -19,6 +19,9 @@ public sealed class ScriptedDriver : Component
 
     /// <summary>Distance at which a waypoint counts as reached, metres.</summary>
     public float reachRadius = 4f;
+
+    /// <summary>The driver controls that take over at the first driving key, switched off until then; optional.</summary>
+    public GameObject? manualControls;
 
     private CarController car = null!;
 
@@ -37,14 +40,15 @@ public sealed class ScriptedDriver : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        float throttle = Key(KeyCode.W, KeyCode.UpArrow);
-        float reverse = Key(KeyCode.S, KeyCode.DownArrow);
-        float steerKeys = Key(KeyCode.D, KeyCode.RightArrow) - Key(KeyCode.A, KeyCode.LeftArrow);
-        float handbrakeKey = Key(KeyCode.Space, KeyCode.Space);
-        Manual |= throttle + reverse + MathF.Abs(steerKeys) + handbrakeKey > 0f;
         if (Manual)
         {
-            car.Move(steerKeys, throttle, -reverse, handbrakeKey, reverse > 0f);
+            return;
+        }
+
+        if (manualControls is not null && DrivingKeyHeld())
+        {
+            Manual = true;
+            manualControls.SetActive(true);
             return;
         }
 
@@ -72,5 +76,8 @@ public sealed class ScriptedDriver : Component
         car.Move(steer, accel, 0f, 0f, false);
     }
 
-    private static float Key(KeyCode a, KeyCode b) => Input.GetKey(a) || Input.GetKey(b) ? 1f : 0f;
+    private static bool DrivingKeyHeld() =>
+        Input.GetKey(KeyCode.W) || Input.GetKey(KeyCode.UpArrow) || Input.GetKey(KeyCode.S) || Input.GetKey(KeyCode.DownArrow) ||
+        Input.GetKey(KeyCode.A) || Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.D) || Input.GetKey(KeyCode.RightArrow) ||
+        Input.GetKey(KeyCode.Space);
 }

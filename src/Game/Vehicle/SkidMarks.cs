@@ -50,7 +50,13 @@ public sealed class SkidMarks : Component
             Log.Info("sideways slip " + hit.SidewaysSlip);
         }
 
-        float slip = MathF.Abs(hit.SidewaysSlip);
+        Step(hit.SidewaysSlip, hit.Collider);
+    }
+
+    /// <summary>One frame of the skid rule for a sideways slip on <paramref name="ground"/> (null when airborne).</summary>
+    internal void Step(float sidewaysSlip, Collider? ground)
+    {
+        float slip = MathF.Abs(sidewaysSlip);
         if (slip > onSlip)
         {
             if (skiding)
@@ -61,7 +67,7 @@ public sealed class SkidMarks : Component
             else if (skidMarkPrefab is not null)
             {
                 skid = Spawn(skidMarkPrefab, "skid");
-                if (roadFX is not null && hit.Collider is { } ground && ground.GameObject.CompareTag(RoadTag))
+                if (roadFX is not null && ground is not null && ground.GameObject.CompareTag(RoadTag))
                 {
                     road = Spawn(roadFX, roadFX.Name);
                 }

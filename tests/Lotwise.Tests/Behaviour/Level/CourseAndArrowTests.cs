@@ -3,6 +3,7 @@ using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.Rendering;
 using Lotwise.Game.Level;
+using Lotwise.Game.Vehicle;
 using Lotwise.Tests.Support;
 
 namespace Lotwise.Tests.Behaviour.Level;
@@ -69,6 +70,9 @@ public sealed class CourseAndArrowTests
     {
         using var run = LevelSceneRun.Open();
         var car = Car(run);
+
+        // The driver controls hide the arrow at the start; the guide-arrow button shows it.
+        GameObject.Find("Controller")!.GetComponent<CarInput>()!.ToggleHelper();
         var arrow = GameObject.FindWithTag("Helper")!;
         var drawn = arrow.GetComponentInChildren<MeshRenderer>()!;
         var bay = GameObject.FindWithTag("ParkPlace")!.Transform.Position;
