@@ -3,10 +3,10 @@ using Lotwise.Engine.Core;
 
 namespace Lotwise.Game.Level;
 
-/// <summary>A panel that closes by itself a few real seconds after it is shown; its button calls <see cref="Close"/> to close it sooner.</summary>
+/// <summary>A panel that closes by itself a few seconds of play after it is shown; its button calls <see cref="Close"/> to close it sooner.</summary>
 public sealed class TimedPanel : Component
 {
-    /// <summary>Seconds of real time the panel stays open.</summary>
+    /// <summary>Seconds of game time the panel stays open (game time, so a slow first frame does not use them up).</summary>
     public float seconds = 4f;
 
     /// <summary>Hides the panel.</summary>
@@ -17,7 +17,7 @@ public sealed class TimedPanel : Component
 
     private IEnumerator CloseLater()
     {
-        yield return new WaitForSecondsRealtime(seconds);
+        yield return new WaitForSeconds(seconds);
         Close();
     }
 }

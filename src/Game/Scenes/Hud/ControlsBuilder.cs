@@ -42,6 +42,11 @@ public static class ControlsBuilder
         var toArrows = HudKit.IconButton("ArrowControlSelectBtn", t, BottomLeft, new Vector2(56f, 350f), new Vector2(76f, 76f), Icon.Arrow, HudKit.PanelColor, "ARROWS");
         var toWheel = HudKit.IconButton("SteeringControlSelectBtn", t, BottomLeft, new Vector2(56f, 350f), new Vector2(76f, 76f), Icon.SteeringWheel, HudKit.PanelColor, "WHEEL");
 
+        // The steering wheel is the scheme of a fresh game; the driver controls apply the stored one at start.
+        arrows.GameObject.SetActive(false);
+        tilt.GameObject.SetActive(false);
+        toWheel.GameObject.SetActive(false);
+
         return new DrivingControls
         {
             Root = root.GameObject,

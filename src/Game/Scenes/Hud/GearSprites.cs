@@ -10,7 +10,7 @@ public static class GearSprites
     private const int Cell = 7;
 
     // 5 × 7 letter shapes, one string per row, '#' = ink.
-    private static readonly string[] LetterD = ["####.", "#...#", "#...#", "#...#", "#...#", "#...#", "####."];
+    private static readonly string[] LetterD = ["###..", "#..#.", "#...#", "#...#", "#...#", "#..#.", "###.."];
     private static readonly string[] LetterR = ["####.", "#...#", "#...#", "####.", "#.#..", "#..#.", "#...#"];
 
     /// <summary>The drive picture: a white D on green.</summary>

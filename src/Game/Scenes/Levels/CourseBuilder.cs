@@ -21,18 +21,20 @@ public static class CourseBuilder
         // One chime for the course: a gate switches itself off as it plays, which would cut its own sound.
         var sound = course.AddComponent(new AudioSource { Clip = chime, PlayOnAwake = false, SpatialBlend = 0f });
         var gates = new GameObject[level.Checkpoints.Count];
-        var glow = Material.Emissive(GateColour, 0.8f);
+        var glow = Material.Emissive(GateColour.WithAlpha(0.9f), 1f);
         glow.Name = "Checkpoint";
+        var curtain = Material.Emissive(GateColour.WithAlpha(0.22f), 0.5f);
+        curtain.Name = "CheckpointCurtain";
         for (int i = 0; i < gates.Length; i++)
         {
-            gates[i] = Gate(level.Checkpoints[i], i, course.Transform, glow, sound);
+            gates[i] = Gate(level.Checkpoints[i], i, course.Transform, glow, curtain, sound);
         }
 
         // Added last, so that every gate is configured before the manager and its gates are created.
         return course.AddComponent(new CheckpointManager { checkpoints = gates });
     }
 
-    private static GameObject Gate(CheckpointDefinition definition, int index, Transform parent, Material glow, AudioSource sound)
+    private static GameObject Gate(CheckpointDefinition definition, int index, Transform parent, Material glow, Material curtain, AudioSource sound)
     {
         var size = definition.Size.ToVector3();
         var gate = new GameObject("Checkpoint" + (index + 1));
@@ -44,7 +46,8 @@ public static class CourseBuilder
         const float post = 0.18f;
         Part("PostLeft", gate.Transform, new Vector3(-size.X * 0.5f, 0.5f, 0f), new Vector3(post, 1f, post), glow);
         Part("PostRight", gate.Transform, new Vector3(size.X * 0.5f, 0.5f, 0f), new Vector3(post, 1f, post), glow);
-        Part("Curtain", gate.Transform, new Vector3(0f, 0.5f, 0f), new Vector3(size.X, 1f, 0.04f), glow);
+        Part("Bar", gate.Transform, new Vector3(0f, 1f, 0f), new Vector3(size.X + post, 0.12f, post), glow);
+        Part("Curtain", gate.Transform, new Vector3(0f, 0.5f, 0f), new Vector3(size.X, 1f, 0.02f), curtain);
 
         gate.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(size.X, 1f, MathF.Max(size.Z, 0.6f)), Center = new Vector3(0f, 0.5f, 0f) });
         gate.AddComponent(new Checkpoint { checkpointSound = sound });
