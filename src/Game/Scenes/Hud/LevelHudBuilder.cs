@@ -39,7 +39,7 @@ public static class LevelHudBuilder
         var clockText = HudKit.Label("Clock", clock.RectTransform.Transform, new Vector2(0.5f, 0.5f), new Vector2(16f, 0f), new Vector2(130f, 50f), "00:59", 32f, bold: true);
         clock.GameObject.SetActive(false);
 
-        var barRoot = HudKit.Box("ParkingFillBar", t, Top, new Vector2(0f, -128f), new Vector2(440f, 80f));
+        var barRoot = HudKit.Panel("ParkingFillBar", t, Top, new Vector2(0f, -128f), new Vector2(460f, 84f), HudKit.PanelColor, 24f).RectTransform;
         var countDown = HudKit.Label("CountDownText", barRoot.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(440f, 30f), "HOLD STILL TO PARK", 21f, HudKit.Accent, bold: true);
         var fill = HudKit.Bar("Bar", barRoot.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(420f, 30f), HudKit.Accent);
         countDown.GameObject.SetActive(false);

@@ -61,7 +61,7 @@ public static class PanelsBuilder
 
     private static (GameObject Panel, Text Text) Objective(Transform canvas)
     {
-        var panel = HudKit.Panel("ObjectivePanel", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -196f), new Vector2(660f, 150f), HudKit.PanelColor, 22f);
+        var panel = HudKit.Panel("ObjectivePanel", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(660f, 150f), HudKit.PanelColor, 22f);
         var t = panel.RectTransform.Transform;
         HudKit.Panel("Stripe", t, new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(10f, 118f), HudKit.Accent, 5f);
         HudKit.Glyph("Icon", t, new Vector2(0f, 0.5f), new Vector2(58f, 8f), 46f, Icon.Star, HudKit.Gold);

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Lotwise.Desktop.Window;
+using Lotwise.Engine.Core;
+using Lotwise.Engine.Physics;
+using Lotwise.Game.Level;
+using Lotwise.Game.Scenes;
+using Lotwise.Tests.Support;
+using Raylib_cs;
+
+namespace Lotwise.Tests.Behaviour.Level;
+
+public sealed class LevelScreenTests
+{
+    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "screens");
+
+    [DisplayFact]
+    public void The_start_the_parking_bar_and_the_finish_panel_are_drawn()
+    {
+        Directory.CreateDirectory(Folder);
+        string frame = Path.Combine(Folder, "frame.png");
+        using var data = new TempFolder();
+        using var window = WindowHost.Open(new WindowSettings { DataDir = data.Path, ScreenshotPath = frame }, out string? error)
+            ?? throw new InvalidOperationException(error);
+        SceneCatalog.Register(window.Scenes, DayCarScene.Name);
+        window.Scenes.LoadNow(window.Scenes.Get(DayCarScene.BuildIndex));
+
+        Step(window, 30);
+        string start = Capture(window, frame, "level-start.png");
+        GamePlayUI.instance!.objectivePanel!.SetActive(false);
+        ParkBackMarkerInBay();
+        Step(window, 20);
+        string parking = Capture(window, frame, "parking.png");
+        Step(window, 60 * 3);
+        string finish = Capture(window, frame, "finish.png");
+
+        // The objective panel's green stripe at its left edge, top centre of the screen.
+        AssertGreen(start, 318, 150);
+
+        // The bar's fill starts at its left end and grows right; a third of a second fills two thirds.
+        AssertGreen(parking, 460, 146);
+
+        // The green ribbon of the "LEVEL COMPLETE" panel.
+        AssertGreen(finish, 470, 120);
+    }
+
+    private static string Capture(WindowHost window, string frame, string name)
+    {
+        File.Delete(frame);
+        window.Run(1);
+        Assert.True(File.Exists(frame), $"no screenshot at {frame}");
+        string path = Path.Combine(Folder, name);
+        File.Copy(frame, path, overwrite: true);
+        return path;
+    }
+
+    private static void Step(WindowHost window, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            window.RunFrame(HeadlessHost.FrameSeconds);
+        }
+    }
+
+    private static void ParkBackMarkerInBay()
+    {
+        var car = GameObject.FindWithTag("Player")!;
+        var body = car.GetComponent<Rigidbody>()!;
+        var bay = LevelStuff.instance!.parkingSpawnPoint!.Transform;
+        var trigger = GameObject.FindWithTag("ParkPlace")!.Transform.Find("BackTrigger")!.GameObject.GetComponent<BoxCollider>()!;
+        var marker = car.Transform.Find("BackMarker")!.GameObject.GetComponent<BoxCollider>()!;
+        var offset = Vector3.Transform(marker.Center, bay.Rotation);
+        var target = trigger.Bounds.Center - offset;
+        body.MovePosition(new Vector3(target.X, car.Transform.Position.Y + 0.05f, target.Z));
+        body.MoveRotation(bay.Rotation);
+        body.Velocity = Vector3.Zero;
+    }
+
+    private static void AssertGreen(string path, int x, int y)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            var c = Raylib.GetImageColor(image, x, y);
+            Assert.True(c.G > c.R + 60 && c.G > c.B + 20, $"{Path.GetFileName(path)} at ({x}, {y}) is ({c.R}, {c.G}, {c.B}), not the game's green");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}
