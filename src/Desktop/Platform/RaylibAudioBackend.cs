@@ -67,36 +67,10 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
     public void Stop(AudioVoice voice) => (voice.BackendState as VoiceHandle)?.Stop();
 
     /// <inheritdoc />
-    public void Pause(AudioVoice voice)
-    {
-        if (voice.BackendState is VoiceHandle { } h)
-        {
-            if (h.HasStream)
-            {
-                Raylib.PauseAudioStream(h.Stream);
-            }
-            else if (h.HasAlias)
-            {
-                Raylib.PauseSound(h.Alias);
-            }
-        }
-    }
+    public void Pause(AudioVoice voice) => (voice.BackendState as VoiceHandle)?.Hold(true);
 
     /// <inheritdoc />
-    public void Resume(AudioVoice voice)
-    {
-        if (voice.BackendState is VoiceHandle { } h)
-        {
-            if (h.HasStream)
-            {
-                Raylib.ResumeAudioStream(h.Stream);
-            }
-            else if (h.HasAlias)
-            {
-                Raylib.ResumeSound(h.Alias);
-            }
-        }
-    }
+    public void Resume(AudioVoice voice) => (voice.BackendState as VoiceHandle)?.Hold(false);
 
     /// <inheritdoc />
     public void Apply(AudioVoice voice)
@@ -268,6 +242,32 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
             }
 
             HasStream = true;
+        }
+
+        public void Hold(bool paused)
+        {
+            if (HasStream)
+            {
+                if (paused)
+                {
+                    Raylib.PauseAudioStream(Stream);
+                }
+                else
+                {
+                    Raylib.ResumeAudioStream(Stream);
+                }
+            }
+            else if (HasAlias)
+            {
+                if (paused)
+                {
+                    Raylib.PauseSound(Alias);
+                }
+                else
+                {
+                    Raylib.ResumeSound(Alias);
+                }
+            }
         }
 
         public void Stop()
