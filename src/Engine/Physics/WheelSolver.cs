@@ -370,9 +370,10 @@ internal sealed class WheelSolver
             return false;
         }
 
-        if (candidates.Count == 1
-            && tree.RayCast(start.ToJitter(), direction, lift + travel + radius, rayFilter, rayPost, out var face, out var faceNormal, out float distance)
-            && face == candidates.First)
+        var origin = start.ToJitter();
+        float distance;
+        if (candidates.Count == 1 && candidates.First is RigidBodyShape face
+            && face.RayCast(in origin, in direction, out var faceNormal, out distance) && distance > 0f && distance <= lift + travel + radius)
         {
             var normal = FacingUp(faceNormal.ToNumerics(), up);
             var point = start - (up * distance);
@@ -380,8 +381,7 @@ internal sealed class WheelSolver
         }
 
         var orientation = (rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f)).ToJitter();
-        var position = start.ToJitter();
-        if (!tree.SweepCastCylinder(radius, halfWidth, in orientation, in position, in direction, lift + travel, sweepFilter, null,
+        if (!tree.SweepCastCylinder(radius, halfWidth, in orientation, in origin, in direction, lift + travel, sweepFilter, null,
                 out var proxy, out _, out var pointB, out var hitNormal, out float lambda))
         {
             return false;
