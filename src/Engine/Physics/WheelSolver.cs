@@ -15,7 +15,7 @@ namespace Lotwise.Engine.Physics;
 /// </summary>
 internal sealed class WheelSolver
 {
-    private const int Iterations = 8;
+    private const int Iterations = 4;
 
     // Below this contact speed with no drive torque the tyres grip statically (m/s, N·m). The torque limit sits
     // below the tiny torque a towed trailer keeps on its wheels to roll, so a trailer never holds its truck back.
