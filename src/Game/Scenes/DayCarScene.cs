@@ -39,7 +39,8 @@ public static class DayCarScene
         var loaderObject = new GameObject("LevelLoader");
         var loader = loaderObject.AddComponent(new LevelLoader { vehicleType = VehicleType.Car });
         var hud = LevelHudBuilder.Build();
-        DriverControlsBuilder.Attach(hud, ClipLibrary.Shared);
+        var driver = DriverControlsBuilder.Attach(hud, ClipLibrary.Shared);
+        hud.Panels.PauseScheme.OnClick.AddListener(driver.SwitchControl);
         loader.levelText = hud.LevelText;
         loader.Cars = PlayerVehicles.Prefabs(vehicles.Cars);
 

@@ -9,6 +9,7 @@ public static class ControlsBuilder
 {
     private static readonly Vector2 BottomLeft = new(0f, 0f);
     private static readonly Vector2 BottomRight = new(1f, 0f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
 
     /// <summary>Builds the control panel under <paramref name="canvas"/>.</summary>
     public static DrivingControls Build(Transform canvas)
@@ -39,8 +40,8 @@ public static class ControlsBuilder
         HudKit.Label("Keys", tiltChip.RectTransform.Transform, new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(280f, 30f), "Tilt with Q / E or the left stick", 18f, HudKit.MutedText);
         var calibrate = HudKit.TextButton("Calibrate", tilt.Transform, BottomLeft, new Vector2(180f, 210f), new Vector2(180f, 44f), "Re-centre", HudKit.Calm);
 
-        var toArrows = HudKit.IconButton("ArrowControlSelectBtn", t, BottomLeft, new Vector2(56f, 350f), new Vector2(76f, 76f), Icon.Arrow, HudKit.PanelColor, "ARROWS");
-        var toWheel = HudKit.IconButton("SteeringControlSelectBtn", t, BottomLeft, new Vector2(56f, 350f), new Vector2(76f, 76f), Icon.SteeringWheel, HudKit.PanelColor, "WHEEL");
+        var toArrows = HudKit.IconButton("ArrowControlSelectBtn", t, TopLeft, new Vector2(60f, -122f), new Vector2(80f, 80f), Icon.Arrow, HudKit.PanelColor, "ARROWS");
+        var toWheel = HudKit.IconButton("SteeringControlSelectBtn", t, TopLeft, new Vector2(60f, -122f), new Vector2(80f, 80f), Icon.SteeringWheel, HudKit.PanelColor, "WHEEL");
 
         // The steering wheel is the scheme of a fresh game; the driver controls apply the stored one at start.
         arrows.GameObject.SetActive(false);

@@ -99,7 +99,8 @@ public static class PanelsBuilder
         var t = panel.Transform;
         HudKit.Label("Message", t, Centre, new Vector2(0f, 96f), new Vector2(480f, 40f), "Careful! Give it another go.", 24f, HudKit.TextColor);
         var total = HudKit.Label("TotalScore", t, Centre, new Vector2(0f, 40f), new Vector2(480f, 36f), "", 24f, HudKit.Gold, bold: true);
-        var collisions = HudKit.Label("Collisions", t, Centre, new Vector2(0f, -6f), new Vector2(480f, 30f), "", 20f, HudKit.MutedText);
+        HudKit.Label("CollisionsCaption", t, Centre, new Vector2(-20f, -6f), new Vector2(200f, 30f), "Collisions:", 20f, HudKit.MutedText, TextAnchor.MiddleRight);
+        var collisions = HudKit.Label("Collisions", t, Centre, new Vector2(40f, -6f), new Vector2(100f, 30f), "0", 20f, HudKit.TextColor, TextAnchor.MiddleLeft, bold: true);
         var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-110f, 70f), new Vector2(190f, 80f), Icon.Home, HudKit.ChipColor, "Home");
         var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(110f, 70f), new Vector2(190f, 80f), Icon.Retry, HudKit.Accent, "Retry");
         return (Closed(panel), total, collisions, retry, home);
