@@ -30,6 +30,9 @@ public sealed class AllocationTests(ITestOutputHelper output)
         zone.GetComponent<BoxCollider>()!.IsTrigger = true;
         var zoneCounter = zone.AddComponent<Counter>();
         var rig = PhysicsScene.Chassis(new Vector3(0f, 0.05f, 0f));
+
+        // Parking sensors cast rays every step.
+        rig.Body.GameObject.AddComponent(new Sensor());
         rig.Drive(motor: 150f, brake: 0f);
         rig.Wheels[0].SteerAngle = rig.Wheels[1].SteerAngle = 12f;
         host.RunSeconds(6);
@@ -41,6 +44,15 @@ public sealed class AllocationTests(ITestOutputHelper output)
         output.WriteLine($"{allocated} bytes over 500 physics steps; contacts heard: cones {cones.Sum(c => c.Calls)}, zone {zoneCounter.Calls}");
         Assert.True(cones.Sum(c => c.Calls) > 0 && zoneCounter.Calls > 0, "the scene has contacts and overlaps");
         Assert.Equal(0, allocated);
+    }
+
+    private sealed class Sensor : Component
+    {
+        protected override void FixedUpdate()
+        {
+            Lotwise.Engine.Physics.Physics.Raycast(Transform.Position + new Vector3(0f, 0.6f, 2.5f), Transform.Forward, out _, 8f);
+            Lotwise.Engine.Physics.Physics.Raycast(Transform.Position + new Vector3(0f, 0.6f, -2.5f), -Transform.Forward, out _, 8f, hitTriggers: true);
+        }
     }
 
     private sealed class Counter : Component, ICollisionListener, ITriggerListener
