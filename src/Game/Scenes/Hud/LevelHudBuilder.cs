@@ -50,6 +50,7 @@ public static class LevelHudBuilder
         var panels = PanelsBuilder.Build(t);
         var modePanel = panels.ModePanel.AddComponent(new ModePanel { descriptionText = panels.ModeText });
         panels.ModeGo.OnClick.AddListener(modePanel.SwitchToMainMenu);
+        panels.RewardPanel.AddComponent(new RewardStatementLabel { text = panels.RewardText });
         panels.RewardOk.OnClick.AddListener(() => panels.RewardPanel.SetActive(false));
         help.SetActive(false);
 

@@ -3,6 +3,7 @@ using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Level;
+using Lotwise.Game.Scenes.Hud;
 using Lotwise.Game.Services;
 using Lotwise.Tests.Support;
 
@@ -52,6 +53,9 @@ public sealed class LevelSetupTests
         Assert.True(ui.objectivePanel!.ActiveInHierarchy);
         Assert.Equal(LevelStuff.instance!.objectiveStatement, ui.objectiveText!.Content);
         Assert.NotEqual("This is level objective", ui.objectiveText.Content);
+
+        ui.rewardPanel!.SetActive(true);
+        Assert.Equal(LevelStuff.instance.rewardStatement, ui.rewardPanel.GetComponent<RewardStatementLabel>()!.text!.Content);
     }
 
     [Theory]
