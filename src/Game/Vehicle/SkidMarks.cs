@@ -36,6 +36,9 @@ public sealed class SkidMarks : Component
     /// <summary>The road effect made when a skid starts on a surface tagged "Road"; optional.</summary>
     public Prefab? roadFX;
 
+    private readonly List<GameObject> marks = [];
+    private readonly List<GameObject> smokes = [];
+
     /// <inheritdoc />
     protected override void Update()
     {
@@ -66,10 +69,10 @@ public sealed class SkidMarks : Component
             }
             else if (skidMarkPrefab is not null)
             {
-                skid = Spawn(skidMarkPrefab, "skid");
+                skid = Spawn(skidMarkPrefab, "skid", marks);
                 if (roadFX is not null && ground is not null && ground.GameObject.CompareTag(RoadTag))
                 {
-                    road = Spawn(roadFX, roadFX.Name);
+                    road = Spawn(roadFX, roadFX.Name, smokes);
                 }
 
                 skiding = true;
@@ -84,7 +87,7 @@ public sealed class SkidMarks : Component
     /// <summary>Frees a mark from the wheel and puts it under the wheel again, so the trail it draws stays on the ground.</summary>
     private void Follow(GameObject? mark)
     {
-        if (mark is null || mark.IsDestroyed)
+        if (mark is null || !mark.ActiveSelf)
         {
             return;
         }
@@ -93,10 +96,24 @@ public sealed class SkidMarks : Component
         mark.Transform.Position = Transform.Position;
     }
 
-    private GameObject Spawn(Prefab template, string name)
+    /// <summary>A fresh mark at the wheel: one whose trail has faded is used again, so long slides do not keep allocating.</summary>
+    private GameObject Spawn(Prefab template, string name, List<GameObject> made)
     {
+        for (int i = 0; i < made.Count; i++)
+        {
+            var old = made[i];
+            if (!old.IsDestroyed && !old.ActiveSelf)
+            {
+                old.Transform.SetParent(Transform, false);
+                old.Transform.SetPositionAndRotation(Transform.Position, Transform.Rotation);
+                old.SetActive(true);
+                return old;
+            }
+        }
+
         var mark = GameObject.Instantiate(template, Transform.Position, Transform.Rotation, Transform);
         mark.Name = name;
+        made.Add(mark);
         return mark;
     }
 }

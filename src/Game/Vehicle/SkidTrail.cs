@@ -4,7 +4,7 @@ using Lotwise.Engine.Rendering;
 
 namespace Lotwise.Game.Vehicle;
 
-/// <summary>A skid mark or road effect that draws only while it is moved along, and removes itself once it has stood still until its trail faded.</summary>
+/// <summary>A skid mark or road effect that draws only while it is moved along, and switches itself off once it has stood still until its trail faded, ready to be used again.</summary>
 public sealed class SkidTrail : Component
 {
     private const float MinimumStep = 0.01f;
@@ -14,10 +14,11 @@ public sealed class SkidTrail : Component
     private float stillFor;
 
     /// <inheritdoc />
-    protected override void Start()
+    protected override void OnEnable()
     {
-        emitter = GetComponentInChildren<ParticleEmitter>();
+        emitter ??= GetComponentInChildren<ParticleEmitter>();
         lastPosition = Transform.Position;
+        stillFor = 0f;
     }
 
     /// <inheritdoc />
@@ -42,7 +43,7 @@ public sealed class SkidTrail : Component
         stillFor += Time.DeltaTime;
         if (stillFor > emitter.Lifetime * 1.2f && emitter.Count == 0)
         {
-            GameObject.Destroy(GameObject);
+            GameObject.SetActive(false);
         }
     }
 }

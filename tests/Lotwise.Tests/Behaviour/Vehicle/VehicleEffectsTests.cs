@@ -118,6 +118,35 @@ public sealed class VehicleEffectsTests
     }
 
     [Fact]
+    public void A_mark_whose_trail_has_faded_switches_off_and_serves_the_next_skid()
+    {
+        using var rig = new VehicleRig();
+        var wheel = new GameObject("Wheel");
+        var skids = wheel.AddComponent(new SkidMarks { skidMarkPrefab = SkidTemplates.Mark(0.3f) });
+        skids.Step(0.2f, null);
+        var first = skids.skid!;
+        for (int i = 0; i < 30; i++)
+        {
+            wheel.Transform.Position += new Vector3(0.1f, 0f, 0f);
+            skids.Step(0.2f, null);
+            rig.Host.Run(1);
+        }
+
+        Assert.True(first.GetComponentInChildren<ParticleEmitter>()!.Count > 0);
+        skids.Step(0f, null);
+        skids.Step(0.2f, null);
+        Assert.NotSame(first, skids.skid);
+
+        skids.Step(0f, null);
+        rig.Host.RunSeconds(12);
+        Assert.False(first.ActiveSelf);
+        skids.Step(0.2f, null);
+        Assert.Same(first, skids.skid);
+        Assert.True(first.ActiveSelf);
+        Assert.Same(wheel.Transform, first.Transform.Parent);
+    }
+
+    [Fact]
     public void Only_a_skid_that_starts_on_a_road_makes_road_smoke_but_an_earlier_smoke_follows_the_wheel_again()
     {
         using var rig = new VehicleRig(ground: false);
