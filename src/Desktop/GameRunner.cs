@@ -3,6 +3,7 @@ using Lotwise.Desktop.Window;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Content;
+using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes;
 
 namespace Lotwise.Desktop;
@@ -52,6 +53,9 @@ public static class GameRunner
             return false;
         }
 
+        // A player who starts straight into a level (--level, --scene) gets the same starting progress as one who
+        // comes through the menu.
+        MainUtility.InitialiseFirstRun(MainUtility.DefaultStartingScore);
         LevelChoice.Apply(options.Level, options.Mode);
         var start = SceneCatalog.Register(host.Scenes, options.Scene);
         if (start is null)

@@ -13,8 +13,11 @@ public sealed class MainUtility : Component
     /// <summary>The loading panel shown by <see cref="LoadLevel"/>.</summary>
     public GameObject? Loading;
 
+    /// <summary>The coins a new player starts with unless the menu sets another balance.</summary>
+    public const int DefaultStartingScore = 1400;
+
     /// <summary>The coins given on the first run.</summary>
-    public int startingScore = 1400;
+    public int startingScore = DefaultStartingScore;
 
     /// <summary>Screen width set on creation.</summary>
     public int xx = 1280;
@@ -48,6 +51,12 @@ public sealed class MainUtility : Component
     protected override void Awake()
     {
         Screen.SetResolution(xx, yy, true);
+        InitialiseFirstRun(startingScore);
+    }
+
+    /// <summary>Stores the starting progress unless "FirstRun" already marks it done.</summary>
+    public static void InitialiseFirstRun(int startingScore)
+    {
         if (PlayerPrefs.GetInt(PrefKeys.FirstRun) == 3)
         {
             return;

@@ -34,6 +34,16 @@ public sealed class FirstRunTests : IDisposable
         Assert.Equal(FirstRunLines.Select(l => l == "Coins=int:1400" ? "Coins=int:5" : l), Saved());
     }
 
+    [Fact]
+    public void StartingStraightIntoALevelGivesTheSameStartingProgress()
+    {
+        Assert.Equal(0, Cli.Run("--headless", "--frames", "10", "--level", "1", "--data-dir", data.Path).Code);
+        var saved = Saved();
+        Assert.Contains("Coins=int:1400", saved);
+        Assert.Contains("FirstRun=int:3", saved);
+        Assert.Contains("Controll=int:1", saved);
+    }
+
     private int Start() => Cli.Run("--headless", "--frames", "10", "--data-dir", data.Path).Code;
 
     private string[] Saved()
