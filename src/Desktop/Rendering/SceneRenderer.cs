@@ -41,7 +41,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var forward = Vector3.Transform(Vector3.UnitZ, rotation);
             var flat = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z) + new Vector3(0f, 1e-4f, 0f));
             shadows.Begin(frame.SunDirection, eye + (flat * 18f));
-            DrawCasters();
+            DrawDepth(castersOnly: true);
             ShadowMap.End();
         }
 
@@ -54,6 +54,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         lit.SetFrame(frame, RenderMath.ToRaylib(shadows.LightViewProjection), ShadowMap.Texel);
 
         Scene3D.Begin(view, projection);
+
+        // Depth first, so the costly lighting runs once per pixel however many surfaces overlap there.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        DrawDepth(castersOnly: false);
+        Rlgl.ColorMask(true, true, true, true);
         DrawSurfaces(seeThrough: false, casting && sunCasts && shadows.IsValid);
         if (skyClear)
         {
@@ -105,7 +111,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         frame.SunDirection = sun is null ? DefaultSun : Vector3.Normalize(sun.Transform.Forward);
         frame.SunColor = sun is null ? Vector3.Zero : Linear(sun.Color) * Math.Max(0f, sun.Intensity);
         sunCasts = sun is not null && sun.Shadows && sun.Intensity > 0f;
-        frame.Ambient = RenderMath.Rgb(RenderSettings.AmbientLight);
+        frame.Ambient = Linear(RenderSettings.AmbientLight);
         var skybox = RenderSettings.Skybox;
         var top = skybox?.Color ?? EngineColor.Black;
         frame.SkyTop = RenderMath.Rgb(top);
@@ -114,17 +120,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         frame.Stars = skybox?.GetFloat("_Stars") ?? 0f;
         frame.FogOn = RenderSettings.Fog;
         frame.FogDensity = RenderSettings.FogDensity;
-        frame.FogColor = RenderMath.Rgb(RenderSettings.FogColor);
+        frame.FogColor = Linear(RenderSettings.FogColor);
         return sun is not null;
     }
 
-    private void DrawCasters()
+    private void DrawDepth(bool castersOnly)
     {
         var renderers = RenderRegistry.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.CastShadows && r.Mesh is { } mesh && r.Material.Color.A >= 0.99f && meshes.TryGet(mesh, out var gpu))
+            if ((r.CastShadows || !castersOnly) && r.Mesh is { } mesh && r.Material.Color.A >= 0.99f
+                && surfaces.Resolve(r.Material).Tint.A >= 0.99f && meshes.TryGet(mesh, out var gpu))
             {
                 shadows.Draw(gpu, ModelOf(r));
             }

@@ -20,6 +20,7 @@ internal static class ShaderSources
         out vec2 fragUV;
         out vec3 fragNormal;
         out vec4 fragShadow;
+        invariant gl_Position;
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
@@ -83,21 +84,20 @@ internal static class ShaderSources
         uniform float time;
         out vec4 finalColor;
         #SKY#
-        const vec2 taps[12] = vec2[](vec2(-0.326, -0.406), vec2(-0.840, -0.074), vec2(-0.696, 0.457), vec2(-0.203, 0.621),
-            vec2(0.962, -0.195), vec2(0.473, -0.480), vec2(0.519, 0.767), vec2(0.185, -0.893),
-            vec2(0.507, 0.064), vec2(0.896, 0.412), vec2(-0.322, -0.933), vec2(-0.792, -0.598));
+        const vec2 taps[8] = vec2[](vec2(-0.326, -0.406), vec2(-0.840, -0.074), vec2(-0.696, 0.457), vec2(-0.203, 0.621),
+            vec2(0.962, -0.195), vec2(0.473, -0.480), vec2(0.519, 0.767), vec2(0.185, -0.893));
         float shadowAt(vec3 n, vec3 l)
         {
             vec3 p = fragShadow.xyz / fragShadow.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float bias = max(0.0025 * (1.0 - dot(n, l)), 0.0006);
             float sum = 0.0;
-            for (int i = 0; i < 12; i++)
+            for (int i = 0; i < 8; i++)
             {
                 float d = texture(shadowMap, p.xy + taps[i] * shadowTexel * 1.8).r;
                 sum += p.z - bias > d ? 0.0 : 1.0;
             }
-            return sum / 12.0;
+            return sum / 8.0;
         }
         vec4 surface()
         {
@@ -137,7 +137,7 @@ internal static class ShaderSources
                 float shininess = exp2(gloss * 10.0 + 1.0);
                 vec3 h = normalize(l + v);
                 vec3 spec = sunColor * pow(max(dot(n, h), 0.0), shininess) * specular * gloss * ndl * shade;
-                vec3 diffuse = sunColor * ndl * shade + toLinear(ambient) * mix(0.45, 1.0, n.y * 0.5 + 0.5);
+                vec3 diffuse = sunColor * ndl * shade + ambient * mix(0.45, 1.0, n.y * 0.5 + 0.5);
                 for (int i = 0; i < lightCount; i++)
                 {
                     vec3 d = lightPos[i].xyz - fragPos;
@@ -164,11 +164,11 @@ internal static class ShaderSources
                     alpha = max(alpha, fresnel);
                 }
             }
-            color += toLinear(emission);
+            color += emission;
             if (fog.x > 0.5)
             {
                 float dist = length(viewPos - fragPos) * fog.y;
-                color = mix(toLinear(fogColor), color, exp(-dist * dist));
+                color = mix(fogColor, color, exp(-dist * dist));
             }
             finalColor = vec4(toDisplay(color), alpha);
         }
@@ -178,6 +178,7 @@ internal static class ShaderSources
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
+        invariant gl_Position;
         void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
         """;
 
@@ -242,7 +243,7 @@ internal static class ShaderSources
             }
             if (fog.x > 0.5)
             {
-                color = mix(color, toLinear(fogColor), smoothstep(0.25, 0.0, abs(d.y)) * 0.6);
+                color = mix(color, fogColor, smoothstep(0.25, 0.0, abs(d.y)) * 0.6);
             }
             finalColor = vec4(toDisplay(color), 1.0);
         }

@@ -69,7 +69,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         Scene3D.Begin(view, projection);
     }
 
-    /// <summary>Draws one caster's depth.</summary>
+    /// <summary>Draws one surface's depth only, into the shadow map or, for the eye's early depth pass, the frame.</summary>
     public void Draw(Mesh mesh, Matrix4x4 model) => Raylib.DrawMesh(mesh, depthMaterial, RenderMath.ToRaylib(model));
 
     public static void End()
