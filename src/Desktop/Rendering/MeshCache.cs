@@ -83,13 +83,9 @@ internal sealed unsafe class MeshCache : IDisposable
         return mesh;
     }
 
-    public void Dispose()
+    /// <summary>Frees the custom meshes; they come back on their next draw. Shapes are shared by every scene and stay.</summary>
+    public void ReleaseCustom()
     {
-        foreach (var mesh in shapes.Values)
-        {
-            Raylib.UnloadMesh(mesh);
-        }
-
         foreach (var entry in customs.Values)
         {
             if (entry.Mesh.VertexCount > 0)
@@ -98,8 +94,18 @@ internal sealed unsafe class MeshCache : IDisposable
             }
         }
 
-        shapes.Clear();
         customs.Clear();
+    }
+
+    public void Dispose()
+    {
+        ReleaseCustom();
+        foreach (var mesh in shapes.Values)
+        {
+            Raylib.UnloadMesh(mesh);
+        }
+
+        shapes.Clear();
     }
 
     private readonly record struct ShapeKey(MeshKind Kind, Vector3 Size, float Radius);

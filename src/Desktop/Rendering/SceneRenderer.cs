@@ -72,6 +72,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         post.End();
     }
 
+    /// <summary>Frees what only the scene just left could use (its custom meshes and pictures), so a long session does not pile them up.</summary>
+    public void ReleaseSceneResources()
+    {
+        meshes.ReleaseCustom();
+        Pictures.Clear();
+    }
+
     public void Dispose()
     {
         post.Dispose();

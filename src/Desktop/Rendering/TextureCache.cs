@@ -26,7 +26,10 @@ internal sealed class TextureCache : IDisposable
         return texture;
     }
 
-    public void Dispose()
+    public void Dispose() => Clear();
+
+    /// <summary>Frees every uploaded picture; each comes back on its next draw.</summary>
+    public void Clear()
     {
         foreach (var entry in textures.Values)
         {

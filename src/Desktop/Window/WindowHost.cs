@@ -25,6 +25,7 @@ public sealed class WindowHost : GameHost
     {
         this.settings = settings;
         renderer = new SceneRenderer();
+        Scenes.Loaded += _ => renderer.ReleaseSceneResources();
         var ui = new UiRenderer(renderer.Pictures);
         layers.Add(ui);
         Text.Measurer = ui.Measurer;
