@@ -37,7 +37,7 @@ public static class ControlsBuilder
         var tilt = HudKit.Fill("TiltControll", t);
         var tiltChip = HudKit.Panel("TiltHint", tilt.Transform, BottomLeft, new Vector2(180f, 120f), new Vector2(300f, 120f), HudKit.PanelColor);
         HudKit.Label("Title", tiltChip.RectTransform.Transform, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(280f, 36f), "TILT STEERING", 22f, HudKit.Gold, bold: true);
-        HudKit.Label("Keys", tiltChip.RectTransform.Transform, new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(280f, 30f), "Tilt with Q / E or the left stick", 18f, HudKit.MutedText);
+        HudKit.Label("Keys", tiltChip.RectTransform.Transform, new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(280f, 30f), "Tilt with , and . or the left stick", 18f, HudKit.MutedText);
         var calibrate = HudKit.TextButton("Calibrate", tilt.Transform, BottomLeft, new Vector2(180f, 210f), new Vector2(180f, 44f), "Re-centre", HudKit.Calm);
 
         var toArrows = HudKit.IconButton("ArrowControlSelectBtn", t, TopLeft, new Vector2(60f, -122f), new Vector2(80f, 80f), Icon.Arrow, HudKit.PanelColor, "ARROWS");

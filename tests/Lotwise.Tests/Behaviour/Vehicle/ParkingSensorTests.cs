@@ -72,13 +72,15 @@ public sealed class ParkingSensorTests
         Assert.True(lot.Sensor.frontSensorSound!.IsPlaying);
     }
 
-    [Fact]
-    public void The_beeps_come_faster_as_the_obstacle_comes_near()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_beeps_come_faster_as_the_obstacle_comes_near(bool front)
     {
-        int far = BeepsOver(9f);
-        int near = BeepsOver(1f);
+        int far = BeepsOver(9f, front);
+        int near = BeepsOver(1f, front);
 
-        Assert.True(far < near, $"{far} beeps at 9 m, {near} at 1 m");
+        Assert.True(far > 0 && far < near, $"{far} beeps at 9 m, {near} at 1 m");
     }
 
     [Fact]
@@ -104,11 +106,11 @@ public sealed class ParkingSensorTests
         Assert.True(GameObject.Find("FrontProximityParent")!.ActiveSelf);
     }
 
-    private static int BeepsOver(float gap)
+    private static int BeepsOver(float gap, bool front)
     {
         using var lot = new Lot();
-        WallBeyond(lot.Sensor.frontRaycastPos!, gap, forwards: true);
-        var beep = lot.Sensor.frontSensorSound!;
+        WallBeyond(front ? lot.Sensor.frontRaycastPos! : lot.Sensor.backRaycastPos!, gap, front);
+        var beep = (front ? lot.Sensor.frontSensorSound : lot.Sensor.backSensorSound)!;
         int starts = 0;
         bool was = false;
         for (int frame = 0; frame < 60 * 4; frame++)
