@@ -33,7 +33,13 @@ public static class WeatherBuilder
         o.Transform.SetParent(parent, false);
         o.Transform.LocalPosition = lot.Position.ToVector3() + new Vector3(0f, height, 0f);
         var emitter = ParticleEmitter.Create(preset);
-        emitter.EmitBox = new Vector3(lot.Size.X + 20f, 1f, lot.Size.Z + 20f);
+
+        // The presets are tuned for a 40 m square; a whole lot needs as many drops per square metre.
+        var area = new Vector3(lot.Size.X + 20f, 1f, lot.Size.Z + 20f);
+        float scale = area.X * area.Z / (emitter.EmitBox.X * emitter.EmitBox.Z);
+        emitter.EmitBox = area;
+        emitter.EmissionRate *= scale;
+        emitter.MaxParticles = (int)MathF.Ceiling(emitter.EmissionRate * emitter.Lifetime * 1.2f);
         o.AddComponent(emitter);
         o.SetActive(false);
         return o;
