@@ -17,7 +17,7 @@ namespace Lotwise.Engine.Physics;
 /// Collision detection runs once per game step: the library's narrow phase has a fixed cost of about 20 µs per step
 /// whatever the scene, and two full steps per game step would not leave room for the simulation budget.
 /// </summary>
-public sealed class PhysicsWorld : IEngineSystem, ITransformObserver
+public sealed class PhysicsWorld : IEngineSystem
 {
     /// <summary>Length of one solver substep in seconds (two per game step).</summary>
     public const float SubStep = 0.01f;
@@ -32,10 +32,10 @@ public sealed class PhysicsWorld : IEngineSystem, ITransformObserver
     private readonly List<WheelCollider> wheels = [];
     private readonly List<HingeCoupling> couplings = [];
     private readonly List<Collider> scratchColliders = [];
-    private readonly HashSet<Transform> movedScenery = [];
     private readonly Dictionary<ulong, Collider> shapeOwners = [];
     private readonly ContactTracker contacts;
     private readonly WheelSolver wheelSolver;
+    private readonly PoseSync poses;
     private readonly DynamicTree.RayCastFilterPre rayPre;
     private readonly DynamicTree.RayCastFilterPost rayPost;
     private bool rayHitsTriggers;
@@ -56,6 +56,7 @@ public sealed class PhysicsWorld : IEngineSystem, ITransformObserver
         contacts = new ContactTracker(this);
         world.NarrowPhaseFilter = contacts;
         wheelSolver = new WheelSolver(this);
+        poses = new PoseSync(bodies);
         world.BroadPhaseFilter = new CouplingFilter(couplings);
         world.PreSubStep += BeforeSubStep;
         rayPre = RayPre;
@@ -93,12 +94,12 @@ public sealed class PhysicsWorld : IEngineSystem, ITransformObserver
     public void FixedStep(float step)
     {
         Flush();
-        SyncFromTransforms(step);
+        poses.SyncFromTransforms(step);
         WheelSolver.WakeDriven(bodies);
         substep = 0;
         world.Step(step, multiThread: false);
 
-        WriteBack();
+        poses.WriteBack();
         contacts.Dispatch();
     }
 
@@ -123,7 +124,7 @@ public sealed class PhysicsWorld : IEngineSystem, ITransformObserver
         }
 
         Flush();
-        SyncScenery();
+        poses.SyncScenery();
         var dir = direction / length;
         rayHitsTriggers = hitTriggers;
         float max = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
@@ -367,7 +368,7 @@ public sealed class PhysicsWorld : IEngineSystem, ITransformObserver
         {
             world.Remove(c.staticBody);
             c.staticBody = null;
-            c.Transform.observer = HasScenery(c.GameObject) ? this : null;
+            c.Transform.observer = HasScenery(c.GameObject) ? poses : null;
         }
         else if (c.attached is not null)
         {
@@ -403,7 +404,7 @@ public sealed class PhysicsWorld : IEngineSystem, ITransformObserver
         c.syncedPosition = t.Position;
         c.syncedRotation = t.Rotation;
         shapeOwners[shape.ShapeId] = c;
-        t.observer = this;
+        t.observer = poses;
     }
 
     private static bool HasScenery(GameObject gameObject)
@@ -501,148 +502,11 @@ public sealed class PhysicsWorld : IEngineSystem, ITransformObserver
         }
     }
 
-    private void SyncFromTransforms(float step)
-    {
-        foreach (var b in bodies)
-        {
-            var jb = b.body!;
-            var t = b.Transform;
-            if (b.hasMoveTarget)
-            {
-                b.hasMoveTarget = false;
-                MoveBody(b, step);
-            }
-            else if (t.Position != b.syncedPosition || t.Rotation != b.syncedRotation)
-            {
-                // Set from outside: teleport, and draw it there at once.
-                jb.Position = (t.Position + Vector3.Transform(b.CenterOfMass, t.Rotation)).ToJitter();
-                jb.Orientation = t.Rotation.ToJitter();
-                b.syncedPosition = b.previousPosition = t.Position;
-                b.syncedRotation = b.previousRotation = t.Rotation;
-            }
-        }
-
-        SyncScenery();
-    }
-
-    /// <summary>Follows scenery whose transform reported a move (only those are looked at).</summary>
-    private void SyncScenery()
-    {
-        foreach (var t in movedScenery)
-        {
-            var components = t.GameObject.Components;
-            for (int i = 0; i < components.Count; i++)
-            {
-                if (components[i] is Collider { staticBody: { } jb } c && (t.Position != c.syncedPosition || t.Rotation != c.syncedRotation))
-                {
-                    jb.Position = t.Position.ToJitter();
-                    jb.Orientation = t.Rotation.ToJitter();
-                    c.syncedPosition = t.Position;
-                    c.syncedRotation = t.Rotation;
-                }
-            }
-        }
-
-        movedScenery.Clear();
-    }
-
-    /// <inheritdoc/>
-    void ITransformObserver.OnTransformChanged(Transform transform) => movedScenery.Add(transform);
-
-    private static void MoveBody(Rigidbody b, float step)
-    {
-        var jb = b.body!;
-        var target = b.movePosition + Vector3.Transform(b.CenterOfMass, b.moveRotation);
-        if (!b.IsKinematic)
-        {
-            jb.Position = target.ToJitter();
-            jb.Orientation = b.moveRotation.ToJitter();
-            return;
-        }
-
-        // A kinematic body sweeps to its target over the step so the bodies it meets are pushed, not tunnelled.
-        jb.Velocity = ((target - jb.Position.ToNumerics()) / step).ToJitter();
-        var delta = b.moveRotation * Quaternion.Inverse(jb.Orientation.ToNumerics());
-        if (delta.W < 0f)
-        {
-            delta = -delta;
-        }
-
-        float sin = MathF.Sqrt((delta.X * delta.X) + (delta.Y * delta.Y) + (delta.Z * delta.Z));
-        float angle = 2f * MathF.Atan2(sin, delta.W);
-        jb.AngularVelocity = sin > 1e-7f ? (new Vector3(delta.X, delta.Y, delta.Z) / sin * (angle / step)).ToJitter() : JVector.Zero;
-        b.stopAfterMove = true;
-    }
-
     private void BeforeSubStep(TimeStep time)
     {
-        ApplyPendingForces(time.SubstepDt);
+        poses.ApplyPendingForces(time.SubstepDt);
         wheelSolver.Step(bodies, time.SubstepDt, sweep: substep == 0);
         substep++;
-    }
-
-    private void ApplyPendingForces(float dt)
-    {
-        foreach (var b in bodies)
-        {
-            if (b.pendingForce == Vector3.Zero && b.pendingTorque == Vector3.Zero && b.pendingAngularAcceleration == Vector3.Zero)
-            {
-                continue;
-            }
-
-            var jb = b.body!;
-            var impulse = (b.pendingForce * dt).ToJitter();
-            jb.ApplyImpulse(in impulse);
-            var spin = PhysicsConvert.Multiply(jb.Data.InverseInertiaWorld, b.pendingTorque * dt) + (b.pendingAngularAcceleration * dt);
-            jb.AngularVelocity = (jb.AngularVelocity.ToNumerics() + spin).ToJitter();
-        }
-    }
-
-    private void WriteBack()
-    {
-        foreach (var b in bodies)
-        {
-            var jb = b.body!;
-            b.pendingForce = b.pendingTorque = b.pendingAngularAcceleration = Vector3.Zero;
-            b.previousPosition = b.syncedPosition;
-            b.previousRotation = b.syncedRotation;
-            if (b.stopAfterMove)
-            {
-                b.stopAfterMove = false;
-                jb.Velocity = JVector.Zero;
-                jb.AngularVelocity = JVector.Zero;
-            }
-
-            if (jb.IsActive)
-            {
-                Place(b);
-            }
-        }
-
-        // A body under another body's object was moved again when its parent was placed after it.
-        foreach (var b in bodies)
-        {
-            if (b.body!.IsActive && b.Transform.Parent is not null)
-            {
-                Place(b);
-            }
-        }
-
-        foreach (var b in bodies)
-        {
-            if (b.body!.IsActive)
-            {
-                b.syncedPosition = b.Transform.Position;
-                b.syncedRotation = b.Transform.Rotation;
-            }
-        }
-    }
-
-    private static void Place(Rigidbody b)
-    {
-        var jb = b.body!;
-        var rotation = jb.Orientation.ToNumerics();
-        b.Transform.SetPositionAndRotation(jb.Position.ToNumerics() - Vector3.Transform(b.CenterOfMass, rotation), rotation);
     }
 
     private bool RayPre(IDynamicTreeProxy proxy) =>
@@ -655,23 +519,4 @@ public sealed class PhysicsWorld : IEngineSystem, ITransformObserver
 
     /// <summary>Whether a hitch joins the two bodies (they neither collide nor carry each other's wheels).</summary>
     internal bool AreCoupled(JitterBody a, JitterBody b) => CouplingFilter.Joined(couplings, a, b);
-
-    private sealed class CouplingFilter(List<HingeCoupling> couplings) : IBroadPhaseFilter
-    {
-        public static bool Joined(List<HingeCoupling> couplings, JitterBody a, JitterBody b)
-        {
-            foreach (var coupling in couplings)
-            {
-                if (coupling.Joins(a, b))
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
-
-        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-            couplings.Count == 0 || proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b || !Joined(couplings, a.RigidBody, b.RigidBody);
-    }
 }
