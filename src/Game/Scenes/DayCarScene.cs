@@ -4,6 +4,7 @@ using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.Rendering;
 using Lotwise.Engine.Storage;
+using Lotwise.Game.Cameras;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Level;
@@ -57,7 +58,7 @@ public static class DayCarScene
 
         loader.Levels = levelObjects;
         LevelWiring.AttachResults(hud);
-        LevelWiring.AttachCameraManager();
+        GameplayCameras.Attach(hud.Camera);
         return new DayCarSceneParts(loader, hud, parts, sounds);
     }
 }

@@ -1,6 +1,5 @@
 using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
-using Lotwise.Engine.Rendering;
 using Lotwise.Game.Cameras;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
@@ -107,16 +106,6 @@ public static class LevelWiring
     /// <summary>What the driver hears and sees on a spawned vehicle: its sounds, skid marks and parking sensors (the controls live on the interface).</summary>
     public static void AttachDriverControls(GameObject vehicle) => VehicleEffects.Fit(vehicle, ClipLibrary.Shared);
 
-    /// <summary>The level's cameras: a camera on the vehicle's first camera mount, and the camera switcher.</summary>
-    public static void AttachCameras(GameObject vehicle)
-    {
-        if (vehicle.Transform.Find("Camera1") is { } mount)
-        {
-            mount.GameObject.AddComponent(new Camera { FieldOfView = 60f, FarClipPlane = 600f });
-            mount.GameObject.AddComponent<AudioListener>();
-        }
-    }
-
-    /// <summary>The scene's camera switcher, which the judge asks for the success view.</summary>
-    public static void AttachCameraManager() => new GameObject("CameraManager").AddComponent<CameraManager>();
+    /// <summary>The level's views on a spawned vehicle: a camera on each of its camera mounts.</summary>
+    public static void AttachCameras(GameObject vehicle) => GameplayCameras.Mount(vehicle);
 }

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Lotwise.Engine.Audio;
+using Lotwise.Engine.Core;
+using Lotwise.Engine.Rendering;
+using Lotwise.Engine.UI;
+
+namespace Lotwise.Game.Cameras;
+
+/// <summary>Puts the level's cameras into a scene: the following main camera and its switcher, and the views on each vehicle.</summary>
+public static class GameplayCameras
+{
+    private const float FieldOfView = 60f;
+    private const float FarClip = 600f;
+
+    /// <summary>The main camera's distance behind the car, metres.</summary>
+    public const float FollowDistance = 7f;
+
+    /// <summary>The main camera's height above the followed point, metres.</summary>
+    public const float FollowHeight = 2.2f;
+
+    /// <summary>The followed point in the car's heading: a little above and ahead of it, so the road ahead stays in view.</summary>
+    public static readonly Vector3 FollowOffset = new(0f, 1.2f, 1.5f);
+
+    /// <summary>Adds the main camera (following the player's vehicle) and the camera switcher, bound to <paramref name="nextCamera"/>.</summary>
+    public static CameraManager Attach(Button? nextCamera)
+    {
+        var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
+        eye.Transform.Position = new Vector3(0f, FollowOffset.Y + FollowHeight, -FollowDistance);
+        var main = eye.AddComponent(new Camera { FieldOfView = FieldOfView, FarClipPlane = FarClip });
+        eye.AddComponent<AudioListener>();
+        eye.AddComponent(new SmoothFollow { distance = FollowDistance, height = FollowHeight, offset = FollowOffset });
+        eye.AddComponent<CamResolution>();
+
+        var manager = new GameObject("CameraManager").AddComponent(new CameraManager { mainCamera = main });
+        manager.Cams[0] = main;
+        nextCamera?.OnClick.AddListener(manager.NextCam);
+        return manager;
+    }
+
+    /// <summary>Gives a vehicle's camera mounts their views: Camera2 follows smoothly, Camera4 orbits; all start switched off.</summary>
+    public static void Mount(GameObject vehicle)
+    {
+        for (int i = 1; i <= CameraManager.SlotCount - 1; i++)
+        {
+            if (vehicle.Transform.Find("Camera" + i) is not { } mount)
+            {
+                continue;
+            }
+
+            var view = mount.GameObject.AddComponent(new Camera { FieldOfView = FieldOfView, FarClipPlane = FarClip });
+            view.Enabled = false;
+            if (i == 2)
+            {
+                mount.GameObject.AddComponent(new SmoothFollow2 { distance = -mount.LocalPosition.Z, height = mount.LocalPosition.Y });
+            }
+            else if (i == 4)
+            {
+                AddOrbit(mount.GameObject, view);
+            }
+        }
+    }
+
+    private static void AddOrbit(GameObject mount, Camera view)
+    {
+        float reach = mount.Transform.LocalPosition.Length();
+        var orbit = mount.AddComponent(new CameraMove
+        {
+            distance = reach,
+            minDistance = reach * 0.35f,
+            maxDistance = reach,
+            yOffset = 0.8f,
+            pinchSpeed = 0.5f,
+        });
+        var drag = mount.AddComponent(new DragCamera { cm = orbit });
+        mount.AddComponent(new OrbitDrag { Drag = drag, View = view });
+    }
+}
