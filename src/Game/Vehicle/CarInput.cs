@@ -3,6 +3,7 @@ using System.Numerics;
 using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
+using Lotwise.Engine.Rendering;
 using Lotwise.Engine.Storage;
 using Lotwise.Engine.UI;
 
@@ -188,7 +189,7 @@ public sealed class CarInput : Component
             }
         }
 
-        carController.carBackLightMaterial?.SetFloat(Lotwise.Engine.Rendering.Material.IntensityProperty, press ? BrakeLightsOnMaterial : BrakeLightsOffMaterial);
+        carController.carBackLightMaterial?.SetFloat(Material.IntensityProperty, press ? BrakeLightsOnMaterial : BrakeLightsOffMaterial);
     }
 
     /// <summary>The handbrake control goes down or up; the lights are left alone.</summary>
