@@ -321,7 +321,7 @@ public sealed class PhysicsWorld : IEngineSystem
             b.dirty = false;
             if (b.registered)
             {
-                Rebuild(b);
+                BodyShapes.Rebuild(b, shapeOwners);
             }
             else if (b.body is not null)
             {
@@ -394,7 +394,7 @@ public sealed class PhysicsWorld : IEngineSystem
         jb.Tag = c;
         jb.Position = t.Position.ToJitter();
         jb.Orientation = t.Rotation.ToJitter();
-        var shape = PlaceShape(c, Vector3.Zero, Quaternion.Identity);
+        var shape = BodyShapes.Place(c, Vector3.Zero, Quaternion.Identity);
         jb.AddShape(shape, MassInertiaUpdateMode.Preserve);
         jb.Friction = c.Material.Friction;
         jb.Restitution = c.Material.Bounciness;
@@ -419,72 +419,6 @@ public sealed class PhysicsWorld : IEngineSystem
         }
 
         return false;
-    }
-
-    private void Rebuild(Rigidbody b)
-    {
-        var jb = b.body!;
-        foreach (var c in b.colliders)
-        {
-            if (c.shape is not null)
-            {
-                shapeOwners.Remove(c.shape.ShapeId);
-                c.shape = null;
-            }
-        }
-
-        jb.ClearShapes(MassInertiaUpdateMode.Preserve);
-        var t = b.Transform;
-        var inverse = Quaternion.Inverse(t.Rotation);
-        var inertia = JSymmetricMatrix.Zero;
-        float unitMass = 0f;
-        PhysicsMaterial? material = null;
-        foreach (var c in b.colliders)
-        {
-            var offset = Vector3.Transform(c.Transform.Position - t.Position, inverse) - b.CenterOfMass;
-            var turn = inverse * c.Transform.Rotation;
-            var shape = PlaceShape(c, offset, turn);
-            jb.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            c.shape = shape;
-            shapeOwners[shape.ShapeId] = c;
-            if (!c.IsTrigger)
-            {
-                material ??= c.Material;
-                shape.CalculateMassInertia(out var shapeInertia, out _, out float shapeMass);
-                inertia += shapeInertia;
-                unitMass += shapeMass;
-            }
-        }
-
-        if (unitMass > 1e-9f)
-        {
-            inertia *= b.Mass / unitMass;
-        }
-        else
-        {
-            // A body with no solid collider behaves like a uniform 1 m cube.
-            float i = b.Mass / 6f;
-            inertia = new JSymmetricMatrix(i, 0f, 0f, i, 0f, i);
-        }
-
-        jb.SetMassInertia(in inertia, b.Mass);
-        jb.Friction = material?.Friction ?? 0.6f;
-        jb.Restitution = material?.Bounciness ?? 0f;
-        b.ApplySettings();
-    }
-
-    private static RigidBodyShape PlaceShape(Collider c, Vector3 offset, Quaternion turn)
-    {
-        var scale = c.Transform.LossyScale;
-        var local = c.CreateShape(scale);
-        var translation = offset + Vector3.Transform(c.Center * scale, turn);
-        var rotation = turn * c.ShapeRotation;
-        if (translation == Vector3.Zero && rotation == Quaternion.Identity)
-        {
-            return local;
-        }
-
-        return new TransformedShape(local, translation.ToJitter(), rotation.ToJitterMatrix());
     }
 
     private void AssignWheels()
