@@ -88,8 +88,10 @@ public sealed class SteeringWheel : Component
         }
 
         rectT = UI_Element.RectTransform;
-        var trigger = UI_Element.GameObject.GetComponent<WheelPointerTrigger>() ?? UI_Element.GameObject.AddComponent<WheelPointerTrigger>();
-        trigger.wheel = this;
+        var trigger = UI_Element.GameObject.GetComponent<EventTrigger>() ?? UI_Element.GameObject.AddComponent<EventTrigger>();
+        trigger.PointerDown.AddListener(PressEvent);
+        trigger.Drag.AddListener(DragEvent);
+        trigger.PointerUp.AddListener(ReleaseEvent);
         UpdateCentre();
     }
 
