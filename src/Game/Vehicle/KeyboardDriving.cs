@@ -22,6 +22,9 @@ public sealed class KeyboardDriving : Component
     /// <summary>The pause button, clicked by P, Escape or the gamepad's Start.</summary>
     public Button? pauseButton;
 
+    /// <summary>The pause menu's resume button, clicked by the same keys while it shows.</summary>
+    public Button? resumeButton;
+
     /// <summary>The guide-arrow button, clicked by H or the gamepad's X; without one the keys toggle the arrow themselves.</summary>
     public Button? guideArrowButton;
 
@@ -72,7 +75,7 @@ public sealed class KeyboardDriving : Component
 
         if (Input.GetKeyDown(KeyCode.P) || Input.GetKeyDown(KeyCode.Escape) || Input.GetGamepadButtonDown(GamepadButton.Start))
         {
-            Click(pauseButton);
+            Click(resumeButton is { IsActiveAndEnabled: true } ? resumeButton : pauseButton);
         }
     }
 

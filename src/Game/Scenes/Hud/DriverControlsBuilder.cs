@@ -37,8 +37,15 @@ public static class DriverControlsBuilder
         controls.ArrowSchemeButton.OnClick.AddListener(input.SwitchControl);
         controls.WheelSchemeButton.OnClick.AddListener(input.SwitchControl);
 
-        // The guide-arrow, camera and pause buttons belong to the level's own handlers; the keys click them.
-        controls.Root.AddComponent(new KeyboardDriving { carInput = input, cameraButton = hud.Camera, pauseButton = hud.Pause, guideArrowButton = hud.GuideArrow });
+        // The guide-arrow, camera, pause and resume buttons belong to the level's own handlers; the keys click them.
+        controls.Root.AddComponent(new KeyboardDriving
+        {
+            carInput = input,
+            cameraButton = hud.Camera,
+            pauseButton = hud.Pause,
+            resumeButton = hud.Panels.Resume,
+            guideArrowButton = hud.GuideArrow,
+        });
         SensorMetersBuilder.Build(hud.Canvas.Transform, sounds.Beep);
         return input;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
 using Lotwise.Engine.Rendering;
 using Lotwise.Engine.Storage;
@@ -180,6 +181,19 @@ public sealed class SchemeDrivingTests
         Assert.True(arrow.ActiveSelf);
         level.Key(KeyCode.H, 1);
         Assert.False(arrow.ActiveSelf);
+    }
+
+    [Fact]
+    public void P_pauses_through_the_pause_button_and_resumes_through_the_menu()
+    {
+        using var level = DrivingLevel.Open();
+
+        level.Key(KeyCode.P, 1);
+        Assert.Equal(0f, Time.TimeScale);
+        level.Host.Run(30);
+        level.Key(KeyCode.Escape, 1);
+        level.Host.Run(30);
+        Assert.Equal(1f, Time.TimeScale);
     }
 
     [Fact]
