@@ -13,13 +13,13 @@ public static class GameplayCameras
     private const float FarClip = 600f;
 
     /// <summary>The main camera's distance behind the car, metres.</summary>
-    public const float FollowDistance = 7f;
+    public const float FollowDistance = 7.5f;
 
     /// <summary>The main camera's height above the followed point, metres.</summary>
-    public const float FollowHeight = 2.2f;
+    public const float FollowHeight = 2.4f;
 
     /// <summary>The followed point in the car's heading: a little above and ahead of it, so the road ahead stays in view.</summary>
-    public static readonly Vector3 FollowOffset = new(0f, 1.2f, 1.5f);
+    public static readonly Vector3 FollowOffset = new(0f, 1.2f, 2f);
 
     /// <summary>Adds the main camera (following the player's vehicle) and the camera switcher, bound to <paramref name="nextCamera"/>.</summary>
     public static CameraManager Attach(Button? nextCamera)

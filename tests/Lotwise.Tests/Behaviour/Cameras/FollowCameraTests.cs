@@ -24,6 +24,24 @@ public sealed class FollowCameraTests
         Assert.True(Vector3.Dot(Vector3.Normalize(target - position), follow.Transform.Forward) > 0.999f);
     }
 
+    [Fact]
+    public void SmoothFollow_advances_evenly_every_frame_although_physics_steps_at_fifty_hertz()
+    {
+        using var scene = new PlatformScene();
+        FlyingCar(new Vector3(0f, 0f, 12f));
+        var follow = Follower(distance: 6f, height: 2f);
+        scene.Host.RunSeconds(1);
+        float last = follow.Transform.Position.Z;
+        float perFrame = 12f * (float)HeadlessHost.FrameSeconds;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            scene.Host.Run(1);
+            float z = follow.Transform.Position.Z;
+            Assert.Equal(perFrame, z - last, 0.01f);
+            last = z;
+        }
+    }
+
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(2f, 0.45f)]
