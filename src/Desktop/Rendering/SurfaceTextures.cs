@@ -71,6 +71,9 @@ internal sealed unsafe class SurfaceTextures : IDisposable
             var image = new Image { Data = pixels, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.GenTextureMipmaps(ref texture);
+
+            // raylib starts textures point-sampled; trilinear smooths magnified pictures, anisotropy keeps slanted ground sharp.
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Raylib.SetTextureFilter(texture, TextureFilter.Anisotropic8X);
             Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
             return texture;

@@ -99,7 +99,7 @@ public sealed class ParticleEmitter : Component
                 Stretch = true;
                 break;
             case ParticlePreset.Snow:
-                Set(1200, 220f, 5f, 0.4f, 1f, 0.09f, 0.07f, new Color(1f, 1f, 1f, 0.95f), new Color(1f, 1f, 1f, 0.6f));
+                Set(2400, 460f, 5f, 0.4f, 1f, 0.14f, 0.11f, new Color(1f, 1f, 1f, 0.95f), new Color(1f, 1f, 1f, 0.7f));
                 Gravity = new Vector3(0.25f, -1.6f, 0.1f);
                 EmitBox = new Vector3(40f, 2f, 40f);
                 break;
