@@ -234,14 +234,14 @@ def level_10():
         for x in (-9.8, -4.2, 1.4, 7.0, 12.6):
             lv.pillar(x, z)
     lv.start(-14, -26)
-    lv.gate(-14, -16, 0)
-    lv.go(-12, -14.5)
+    lv.gate(-14, -19, 0)
+    lv.go(-14, -14.5)
     lv.gate(0, -14.5, 90)
     lv.go(14, -14)
     lv.gate(16.3, -3, 0)
     lv.go(14.5, 3.8)
     lv.go(3, 4)
-    lv.park([(-1.6, 5.0), (-2.8, 7.2)])
+    lv.park([(-2.8, 4.0)])
     lv.timed(1, 45)
     lv.surround(sea="west", buildings=("east", "north"))
     lv.objective = "Thread between the pillars and park in the green bay before the clock runs out."

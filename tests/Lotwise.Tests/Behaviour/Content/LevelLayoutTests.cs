@@ -9,6 +9,9 @@ public sealed class LevelLayoutTests
 {
     private const float CarWidth = 2.2f;
 
+    /// <summary>Radius of the centre of a compact car on full lock (a 9 to 11 m turning circle between kerbs).</summary>
+    private const float TurnRadius = 4.2f;
+
     private static readonly Lazy<IReadOnlyList<LevelDefinition>> Levels = new(LevelCatalog.LoadAll);
 
     public static TheoryData<int> Numbers()
@@ -70,6 +73,52 @@ public sealed class LevelLayoutTests
 
         var last = route[^1];
         Assert.False(last.Reverse != level.Bay.IsReverseParking, $"level {number}: the last leg's direction does not match isReverseParking");
+    }
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void Route_rounded_to_a_compact_cars_turning_circle_stays_clear(int number)
+    {
+        // Each forward bend of the route is driven as an arc of the car's tightest turn. Where the
+        // gear changes the car stops, so that bend is a cusp; and a reverse manoeuvre into a bay
+        // may take a shuffle or two, so reverse bends are left to the straight-leg check.
+        var level = LevelCatalog.Load(LevelCatalog.Folder, number);
+        var grid = new LevelGrid(level, CarWidth);
+        var route = level.Route;
+        var trims = new float[route.Count];
+        for (int i = 1; i < route.Count - 1; i++)
+        {
+            if (!route[i].Reverse && !route[i + 1].Reverse)
+            {
+                var a = Vector2.Normalize(Point(route[i]) - Point(route[i - 1]));
+                var b = Vector2.Normalize(Point(route[i + 1]) - Point(route[i]));
+                float turn = MathF.Acos(Math.Clamp(Vector2.Dot(a, b), -1f, 1f));
+                trims[i] = TurnRadius * MathF.Tan(turn / 2f);
+            }
+        }
+
+        for (int i = 1; i < route.Count; i++)
+        {
+            float length = Vector2.Distance(Point(route[i - 1]), Point(route[i]));
+            Assert.True(trims[i - 1] + trims[i] <= length + 0.05f, $"level {number}: the bends at route[{i - 1}] and route[{i}] are too sharp for a {TurnRadius} m turn");
+        }
+
+        for (int i = 1; i < route.Count - 1; i++)
+        {
+            if (trims[i] > 0f)
+            {
+                var corner = Point(route[i]);
+                var start = corner + (Vector2.Normalize(Point(route[i - 1]) - corner) * trims[i]);
+                var end = corner + (Vector2.Normalize(Point(route[i + 1]) - corner) * trims[i]);
+                for (int step = 0; step <= 8; step++)
+                {
+                    // A quadratic curve through the two tangent points stays within the arc's bulge.
+                    float t = step / 8f;
+                    var p = ((1 - t) * (1 - t) * start) + (2 * (1 - t) * t * corner) + (t * t * end);
+                    Assert.True(grid.IsFree(p), $"level {number}: the bend at route[{i}] runs into scenery");
+                }
+            }
+        }
     }
 
     [Theory]
