@@ -370,7 +370,7 @@ def level_16():
     for z in (12, 19):
         for x in (-10.5, -3.5, 3.5, 10.5):
             lv.pillar(x, z, 0.8)
-    lv.start(-17, -27)
+    lv.start(-13, -26)
     cone_gate(lv, -10.5, -20, 45, 4.0)
     cone_gate(lv, -3.5, -12, 45, 4.0)
     lv.go(1.5, -6.5)

@@ -193,6 +193,9 @@ class Level:
         return local(x, z, yaw, 0, lz)
 
     def start(self, x, z, yaw=0.0):
+        # leave room behind the car (every spawn faces north) so the chase camera clears the wall
+        if yaw == 0.0:
+            z = max(z, -self.depth / 2 + 6.5)
         self.spawn = {"position": vec(x, 0, z), "yaw": r(yaw)}
         self.route.append({"x": r(x), "z": r(z)})
 
