@@ -13,6 +13,7 @@ public static class BenchmarkDispatcher
         ["ui"] = UiBenchmark.Run,
         ["level-scene"] = LevelSceneBenchmark.Run,
         ["render"] = RenderBenchmark.Run,
+        ["cameras"] = CameraBenchmark.Run,
     };
 
     /// <summary>Runs the benchmark named by the first argument; returns the exit code.</summary>

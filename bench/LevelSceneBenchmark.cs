@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Storage;
+using Lotwise.Game.Cameras;
 using Lotwise.Game.Content;
 using Lotwise.Game.Level;
 using Lotwise.Game.Scenes;
@@ -28,6 +29,9 @@ public static class LevelSceneBenchmark
         {
             using var host = new HeadlessHost();
             DayCarScene.StoreLevel(number);
+
+            // One load only: the follow camera's reload on a first visit would replace the driven car.
+            PlayerPrefs.SetInt(SmoothFollow.LoadedKey, 3);
             SceneCatalog.Register(host.Scenes, DayCarScene.Name);
             var build = Stopwatch.StartNew();
             host.Scenes.LoadNow(host.Scenes.Get(DayCarScene.BuildIndex));

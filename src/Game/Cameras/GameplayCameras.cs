@@ -13,7 +13,7 @@ public static class GameplayCameras
     private const float FarClip = 600f;
 
     /// <summary>The main camera's distance behind the car, metres.</summary>
-    public const float FollowDistance = 7.5f;
+    public const float FollowDistance = 9f;
 
     /// <summary>The main camera's height above the followed point, metres.</summary>
     public const float FollowHeight = 2.4f;

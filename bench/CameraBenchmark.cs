@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Lotwise.Engine.Audio;
+using Lotwise.Engine.Core;
+using Lotwise.Engine.Input;
+using Lotwise.Engine.Platform;
+using Lotwise.Engine.Rendering;
+using Lotwise.Engine.Storage;
+using Lotwise.Game.Cameras;
+using Lotwise.Game.Content;
+using Lotwise.Game.Level;
+using Lotwise.Game.Scenes;
+using Lotwise.Game.Vehicle;
+
+namespace Lotwise.Bench;
+
+/// <summary>The level's cameras: frame cost and allocation with each view shown while the car drives and the pointer circles the scene.</summary>
+public static class CameraBenchmark
+{
+    private const int WarmupFrames = 60 * 3;
+    private const int MeasuredFrames = 60 * 20;
+
+    /// <summary>Runs the benchmark and prints its table and summary line.</summary>
+    public static int Run()
+    {
+        var inv = CultureInfo.InvariantCulture;
+        Console.WriteLine("| view | camera scripts | frames | µs/frame | bytes/frame |");
+        Console.WriteLine("| ---: | --- | ---: | ---: | ---: |");
+        long worst = 0;
+        for (int view = 0; view < CameraManager.SlotCount; view++)
+        {
+            var (onMicros, onBytes) = Measure(view, scripts: true);
+            var (offMicros, offBytes) = Measure(view, scripts: false);
+            worst = Math.Max(worst, onBytes - offBytes);
+            Console.WriteLine(string.Create(inv, $"| {view} | on | {MeasuredFrames} | {onMicros:F0} | {onBytes} |"));
+            Console.WriteLine(string.Create(inv, $"| {view} | off | {MeasuredFrames} | {offMicros:F0} | {offBytes} |"));
+        }
+
+        // What the camera scripts themselves allocate: the rest of the level's frame is measured by level-scene.
+        Console.WriteLine(string.Create(inv, $"camera-frame-alloc-bytes: {worst}"));
+        return 0;
+    }
+
+    private static (double Micros, long BytesPerFrame) Measure(int view, bool scripts)
+    {
+        using var host = new HeadlessHost();
+        var input = new ScriptedInputBackend();
+        PlatformSystems.Install(host, input, new SilentAudioBackend());
+        DayCarScene.StoreLevel(1);
+        PlayerPrefs.SetInt(SmoothFollow.LoadedKey, 3);
+        SceneCatalog.Register(host.Scenes, DayCarScene.Name);
+        host.Scenes.LoadNow(host.Scenes.Get(DayCarScene.BuildIndex));
+        host.Run(1);
+        DriveTheRoute();
+        host.RunSeconds(0.5);
+        for (int i = 0; i < view; i++)
+        {
+            CameraManager.instance!.NextCam();
+        }
+
+        // The pointer presses on open ground and circles there, so the orbit view keeps turning.
+        var centre = new Vector2(640f, 300f);
+        input.PointerDown(centre);
+        if (!scripts)
+        {
+            SwitchOffCameraScripts();
+        }
+
+        host.Run(WarmupFrames);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (int frame = 0; frame < MeasuredFrames; frame++)
+        {
+            float angle = frame * 0.05f;
+            input.MousePosition = centre + new Vector2(MathF.Cos(angle) * 80f, MathF.Sin(angle) * 40f);
+            host.Run(1);
+        }
+
+        watch.Stop();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        return (watch.Elapsed.TotalMilliseconds * 1000 / MeasuredFrames, (allocated + MeasuredFrames - 1) / MeasuredFrames);
+    }
+
+    // Everything on the views but the views themselves: follow, orbit and drag scripts.
+    private static void SwitchOffCameraScripts()
+    {
+        foreach (var camera in CameraManager.instance!.Cams)
+        {
+            var components = camera!.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not Transform and not Camera and not AudioListener)
+                {
+                    components[i].Enabled = false;
+                }
+            }
+        }
+    }
+
+    private static void DriveTheRoute()
+    {
+        var route = LevelCatalog.Load(LevelCatalog.Folder, 1).Route;
+        var points = new Vector3[route.Count];
+        for (int i = 0; i < points.Length; i++)
+        {
+            points[i] = new Vector3(route[i].X, 0f, route[i].Z);
+        }
+
+        GameObject.Find("Controller")!.GetComponent<CarInput>()!.Enabled = false;
+        var car = GameObject.FindWithTag(CarLoader.PlayerTag)!.GetComponentInParent<CarController>()!;
+        car.GameObject.AddComponent(new ScriptedDriver { waypoints = points, targetSpeed = 6f });
+    }
+}
