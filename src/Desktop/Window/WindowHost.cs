@@ -40,14 +40,6 @@ public sealed class WindowHost : GameHost
         PlatformSystems.Install(this, new RaylibInputBackend(), audio);
     }
 
-    /// <summary>Window width in pixels now.</summary>
-    public static int Width => Raylib.GetRenderWidth();
-
-    /// <summary>Window height in pixels now.</summary>
-    public static int Height => Raylib.GetRenderHeight();
-
-    internal SceneRenderer Renderer => renderer;
-
     /// <summary>Opens the window; null with a message for the player when there is no display to open it on.</summary>
     public static WindowHost? Open(WindowSettings settings, out string? error)
     {

@@ -29,9 +29,6 @@ public sealed class Animator : Component
     /// <summary>Whether a trigger is raised.</summary>
     public bool GetTrigger(string name) => triggers.Contains(name);
 
-    /// <summary>Lowers a trigger and tells whether it was raised.</summary>
-    public bool ConsumeTrigger(string name) => triggers.Remove(name);
-
     /// <summary>Switches to a named state at once.</summary>
     public void Play(string state)
     {
