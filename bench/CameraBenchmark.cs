@@ -8,10 +8,7 @@ using Lotwise.Engine.Platform;
 using Lotwise.Engine.Rendering;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Cameras;
-using Lotwise.Game.Content;
-using Lotwise.Game.Level;
 using Lotwise.Game.Scenes;
-using Lotwise.Game.Vehicle;
 
 namespace Lotwise.Bench;
 
@@ -52,7 +49,7 @@ public static class CameraBenchmark
         SceneCatalog.Register(host.Scenes, DayCarScene.Name);
         host.Scenes.LoadNow(host.Scenes.Get(DayCarScene.BuildIndex));
         host.Run(1);
-        DriveTheRoute();
+        RouteDrive.Start(1);
         host.RunSeconds(0.5);
         for (int i = 0; i < view; i++)
         {
@@ -98,19 +95,5 @@ public static class CameraBenchmark
                 }
             }
         }
-    }
-
-    private static void DriveTheRoute()
-    {
-        var route = LevelCatalog.Load(LevelCatalog.Folder, 1).Route;
-        var points = new Vector3[route.Count];
-        for (int i = 0; i < points.Length; i++)
-        {
-            points[i] = new Vector3(route[i].X, 0f, route[i].Z);
-        }
-
-        GameObject.Find("Controller")!.GetComponent<CarInput>()!.Enabled = false;
-        var car = GameObject.FindWithTag(CarLoader.PlayerTag)!.GetComponentInParent<CarController>()!;
-        car.GameObject.AddComponent(new ScriptedDriver { waypoints = points, targetSpeed = 6f });
     }
 }

@@ -1,13 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Cameras;
-using Lotwise.Game.Content;
-using Lotwise.Game.Level;
 using Lotwise.Game.Scenes;
-using Lotwise.Game.Vehicle;
 
 namespace Lotwise.Bench;
 
@@ -38,17 +34,7 @@ public static class LevelSceneBenchmark
             host.Run(1);
             build.Stop();
 
-            var route = LevelCatalog.Load(LevelCatalog.Folder, number).Route;
-            var points = new Vector3[route.Count];
-            for (int i = 0; i < points.Length; i++)
-            {
-                points[i] = new Vector3(route[i].X, 0f, route[i].Z);
-            }
-
-            // The route driver stands in for the player, so the level's own driver controls stay off.
-            GameObject.Find("Controller")!.GetComponent<CarInput>()!.Enabled = false;
-            var car = GameObject.FindWithTag(CarLoader.PlayerTag)!.GetComponentInParent<CarController>()!;
-            car.GameObject.AddComponent(new ScriptedDriver { waypoints = points, targetSpeed = 6f });
+            RouteDrive.Start(number);
             host.Run(WarmupFrames);
 
             GC.Collect();

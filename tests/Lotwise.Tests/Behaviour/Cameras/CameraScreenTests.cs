@@ -1,10 +1,8 @@
 using System.Numerics;
-using Lotwise.Desktop.Window;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Cameras;
-using Lotwise.Game.Scenes;
 using Lotwise.Tests.Support;
 using Raylib_cs;
 
@@ -12,52 +10,26 @@ namespace Lotwise.Tests.Behaviour.Cameras;
 
 public sealed class CameraScreenTests
 {
-    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "screens");
-
     [DisplayFact]
     public void Every_camera_of_the_level_shows_the_red_car()
     {
-        Directory.CreateDirectory(Folder);
-        string frame = Path.Combine(Folder, "frame.png");
-        using var data = new TempFolder();
-        using var window = WindowHost.Open(new WindowSettings { DataDir = data.Path, ScreenshotPath = frame }, out string? error)
-            ?? throw new InvalidOperationException(error);
-        PlayerPrefs.SetInt(SmoothFollow.LoadedKey, 3);
-        SceneCatalog.Register(window.Scenes, DayCarScene.Name);
-        window.Scenes.LoadNow(window.Scenes.Get(DayCarScene.BuildIndex));
-        Step(window, 40);
+        using var level = LevelWindow.Open(() => PlayerPrefs.SetInt(SmoothFollow.LoadedKey, 3));
+        level.Step(40);
         Lotwise.Game.Level.GamePlayUI.instance!.objectivePanel!.SetActive(false);
         var car = GameObject.FindWithTag("Player")!.GetComponent<Rigidbody>()!;
         car.Velocity = new Vector3(0f, 0f, 3f);
-        Step(window, 30);
+        level.Step(30);
 
         var manager = CameraManager.instance!;
         for (int slot = 0; slot < CameraManager.SlotCount; slot++)
         {
-            Step(window, 20);
-            string shot = Capture(window, frame, $"camera-{slot}.png");
+            level.Step(20);
+            string shot = level.Capture($"camera-{slot}.png");
+
             // The driver's view shows the bonnet at the bottom; the others the whole car near the middle.
             float share = slot == 3 ? RedShare(shot, 3, 4) : RedShare(shot, 1, 3);
             Assert.True(share > 0.01f, $"camera {slot} ({Path.GetFileName(shot)}) shows too little of the red car");
             manager.NextCam();
-        }
-    }
-
-    private static string Capture(WindowHost window, string frame, string name)
-    {
-        File.Delete(frame);
-        window.Run(1);
-        Assert.True(File.Exists(frame), $"no screenshot at {frame}");
-        string path = Path.Combine(Folder, name);
-        File.Copy(frame, path, overwrite: true);
-        return path;
-    }
-
-    private static void Step(WindowHost window, int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            window.RunFrame(HeadlessHost.FrameSeconds);
         }
     }
 

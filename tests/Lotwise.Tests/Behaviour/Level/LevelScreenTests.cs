@@ -1,9 +1,7 @@
 using System.Numerics;
-using Lotwise.Desktop.Window;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Game.Level;
-using Lotwise.Game.Scenes;
 using Lotwise.Tests.Support;
 using Raylib_cs;
 
@@ -11,27 +9,18 @@ namespace Lotwise.Tests.Behaviour.Level;
 
 public sealed class LevelScreenTests
 {
-    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "screens");
-
     [DisplayFact]
     public void The_start_the_parking_bar_and_the_finish_panel_are_drawn()
     {
-        Directory.CreateDirectory(Folder);
-        string frame = Path.Combine(Folder, "frame.png");
-        using var data = new TempFolder();
-        using var window = WindowHost.Open(new WindowSettings { DataDir = data.Path, ScreenshotPath = frame }, out string? error)
-            ?? throw new InvalidOperationException(error);
-        SceneCatalog.Register(window.Scenes, DayCarScene.Name);
-        window.Scenes.LoadNow(window.Scenes.Get(DayCarScene.BuildIndex));
-
-        Step(window, 30);
-        string start = Capture(window, frame, "level-start.png");
+        using var level = LevelWindow.Open();
+        level.Step(30);
+        string start = level.Capture("level-start.png");
         GamePlayUI.instance!.objectivePanel!.SetActive(false);
         ParkBackMarkerInBay();
-        Step(window, 20);
-        string parking = Capture(window, frame, "parking.png");
-        Step(window, 60 * 3);
-        string finish = Capture(window, frame, "finish.png");
+        level.Step(20);
+        string parking = level.Capture("parking.png");
+        level.Step(60 * 3);
+        string finish = level.Capture("finish.png");
 
         // The objective panel's green stripe at its left edge, top centre of the screen.
         AssertGreen(start, 318, 150);
@@ -41,24 +30,6 @@ public sealed class LevelScreenTests
 
         // The green ribbon of the "LEVEL COMPLETE" panel.
         AssertGreen(finish, 470, 120);
-    }
-
-    private static string Capture(WindowHost window, string frame, string name)
-    {
-        File.Delete(frame);
-        window.Run(1);
-        Assert.True(File.Exists(frame), $"no screenshot at {frame}");
-        string path = Path.Combine(Folder, name);
-        File.Copy(frame, path, overwrite: true);
-        return path;
-    }
-
-    private static void Step(WindowHost window, int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            window.RunFrame(HeadlessHost.FrameSeconds);
-        }
     }
 
     private static void ParkBackMarkerInBay()

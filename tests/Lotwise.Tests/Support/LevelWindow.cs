@@ -1,0 +1,64 @@
+using Lotwise.Desktop.Window;
+using Lotwise.Engine.Core;
+using Lotwise.Game.Scenes;
+
+namespace Lotwise.Tests.Support;
+
+/// <summary>The car level drawn in a real window, stepped at 60 Hz, with screenshots copied to the test output's screens folder.</summary>
+internal sealed class LevelWindow : IDisposable
+{
+    /// <summary>Where the screenshots are kept.</summary>
+    public static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "screens");
+
+    private readonly TempFolder data;
+    private readonly string frame;
+
+    private LevelWindow(TempFolder data, string frame, WindowHost window)
+    {
+        this.data = data;
+        this.frame = frame;
+        Window = window;
+    }
+
+    public WindowHost Window { get; }
+
+    /// <summary>Opens the window, runs <paramref name="setUp"/> in its host and opens the car level.</summary>
+    public static LevelWindow Open(Action? setUp = null)
+    {
+        Directory.CreateDirectory(Folder);
+        string frame = Path.Combine(Folder, "frame.png");
+        var data = new TempFolder();
+        var window = WindowHost.Open(new WindowSettings { DataDir = data.Path, ScreenshotPath = frame }, out string? error)
+            ?? throw new InvalidOperationException(error);
+        setUp?.Invoke();
+        SceneCatalog.Register(window.Scenes, DayCarScene.Name);
+        window.Scenes.LoadNow(window.Scenes.Get(DayCarScene.BuildIndex));
+        return new LevelWindow(data, frame, window);
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of 1/60 s.</summary>
+    public void Step(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Window.RunFrame(HeadlessHost.FrameSeconds);
+        }
+    }
+
+    /// <summary>Draws one frame and keeps its screenshot as <paramref name="name"/>; returns the file's path.</summary>
+    public string Capture(string name)
+    {
+        File.Delete(frame);
+        Window.Run(1);
+        Assert.True(File.Exists(frame), $"no screenshot at {frame}");
+        string path = Path.Combine(Folder, name);
+        File.Copy(frame, path, overwrite: true);
+        return path;
+    }
+
+    public void Dispose()
+    {
+        Window.Dispose();
+        data.Dispose();
+    }
+}
