@@ -136,7 +136,7 @@ internal static class ShaderSources
                 float shade = receiveShadow > 0.5 && ndl > 0.0 ? shadowAt(n, l) : 1.0;
                 float shininess = exp2(gloss * 10.0 + 1.0);
                 vec3 h = normalize(l + v);
-                vec3 spec = sunColor * pow(max(dot(n, h), 0.0), shininess) * specular * gloss * ndl * shade;
+                vec3 highlight = sunColor * pow(max(dot(n, h), 0.0), shininess) * specular * gloss * ndl * shade;
                 vec3 diffuse = sunColor * ndl * shade + ambient * mix(0.45, 1.0, n.y * 0.5 + 0.5);
                 for (int i = 0; i < lightCount; i++)
                 {
@@ -152,9 +152,9 @@ internal static class ShaderSources
                     }
                     float nl = max(dot(n, ld), 0.0);
                     diffuse += lightColor[i].rgb * nl * fall;
-                    spec += lightColor[i].rgb * pow(max(dot(n, normalize(ld + v)), 0.0), shininess) * specular * gloss * fall;
+                    highlight += lightColor[i].rgb * pow(max(dot(n, normalize(ld + v)), 0.0), shininess) * specular * gloss * fall;
                 }
-                color = base * diffuse + spec;
+                color = base * diffuse + highlight;
                 if (reflectivity > 0.0)
                 {
                     vec3 r = reflect(-v, n);
