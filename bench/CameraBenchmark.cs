@@ -25,13 +25,16 @@ public static class CameraBenchmark
         Console.WriteLine("| view | camera scripts | frames | µs/frame | bytes/frame |");
         Console.WriteLine("| ---: | --- | ---: | ---: | ---: |");
         long worst = 0;
+
+        // The process's first level run compiles code and fills caches; it is not counted.
+        Measure(0, scripts: true);
         for (int view = 0; view < CameraManager.SlotCount; view++)
         {
             var (onMicros, onBytes) = Measure(view, scripts: true);
             var (offMicros, offBytes) = Measure(view, scripts: false);
-            worst = Math.Max(worst, onBytes - offBytes);
-            Console.WriteLine(string.Create(inv, $"| {view} | on | {MeasuredFrames} | {onMicros:F0} | {onBytes} |"));
-            Console.WriteLine(string.Create(inv, $"| {view} | off | {MeasuredFrames} | {offMicros:F0} | {offBytes} |"));
+            worst = Math.Max(worst, PerFrame(onBytes - offBytes));
+            Console.WriteLine(string.Create(inv, $"| {view} | on | {MeasuredFrames} | {onMicros:F0} | {PerFrame(onBytes)} |"));
+            Console.WriteLine(string.Create(inv, $"| {view} | off | {MeasuredFrames} | {offMicros:F0} | {PerFrame(offBytes)} |"));
         }
 
         // What the camera scripts themselves allocate: the rest of the level's frame is measured by level-scene.
@@ -39,7 +42,10 @@ public static class CameraBenchmark
         return 0;
     }
 
-    private static (double Micros, long BytesPerFrame) Measure(int view, bool scripts)
+    // Rounded up, so that any allocation at all shows.
+    private static long PerFrame(long bytes) => bytes <= 0 ? 0 : (bytes + MeasuredFrames - 1) / MeasuredFrames;
+
+    private static (double Micros, long Bytes) Measure(int view, bool scripts)
     {
         using var host = new HeadlessHost();
         var input = new ScriptedInputBackend();
@@ -78,7 +84,7 @@ public static class CameraBenchmark
 
         watch.Stop();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        return (watch.Elapsed.TotalMilliseconds * 1000 / MeasuredFrames, (allocated + MeasuredFrames - 1) / MeasuredFrames);
+        return (watch.Elapsed.TotalMilliseconds * 1000 / MeasuredFrames, allocated);
     }
 
     // Everything on the views but the views themselves: follow, orbit and drag scripts.
