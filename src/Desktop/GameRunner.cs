@@ -15,6 +15,12 @@ public static class GameRunner
     public static int Run(GameOptions options)
     {
         using var log = new RunLog(options.DataDir);
+        var capture = RunCapture.Prepare(options, out string? replayError);
+        if (capture is null)
+        {
+            Console.Error.WriteLine($"error: {replayError}");
+            return GameCommand.BadInput;
+        }
 
         // Opened before the host and closed after it, so that writes made while the host shuts down still land.
         using var store = PrefsStore.Open(options.DataDir);
@@ -22,7 +28,8 @@ public static class GameRunner
         if (options.Headless)
         {
             using var headless = new HeadlessHost();
-            return Start(headless, options, store) ? Finish(() => headless.Run(options.Frames ?? int.MaxValue)) : GameCommand.BadInput;
+            capture.AttachHeadless(headless);
+            return Start(headless, options, store) ? Finish(() => headless.Run(capture.HeadlessFrames), capture) : GameCommand.BadInput;
         }
 
         var settings = new WindowSettings
@@ -33,6 +40,8 @@ public static class GameRunner
             Fullscreen = options.Fullscreen,
             DataDir = options.DataDir,
             ScreenshotPath = options.ScreenshotPath,
+            InputFilter = capture.CapturesInput ? capture.Wrap : null,
+            FixedClock = capture.CapturesInput,
         };
         using var window = WindowHost.Open(settings, out string? error);
         if (window is null)
@@ -41,7 +50,8 @@ public static class GameRunner
             return GameCommand.BadInput;
         }
 
-        return Start(window, options, store) ? Finish(() => window.Run(options.Frames)) : GameCommand.BadInput;
+        capture.Attach(window);
+        return Start(window, options, store) ? Finish(() => window.Run(options.Frames), capture) : GameCommand.BadInput;
     }
 
     private static bool Start(GameHost host, GameOptions options, IKeyValueStore store)
@@ -84,9 +94,9 @@ public static class GameRunner
         }
     }
 
-    private static int Finish(Action run)
+    private static int Finish(Action run, RunCapture capture)
     {
         run();
-        return 0;
+        return capture.Finish() ? 0 : GameCommand.BadInput;
     }
 }

@@ -56,6 +56,21 @@ public static class GameCommand
         Description = "Save a PNG of the last frame before quitting (needs a window)",
     };
 
+    private static readonly Option<string?> RecordOption = new("--record")
+    {
+        Description = "Write the driver's device input, frame by frame, to FILE at exit",
+    };
+
+    private static readonly Option<string?> ReplayOption = new("--replay")
+    {
+        Description = "Play back the device input recorded in FILE (headless: quit when it ends)",
+    };
+
+    private static readonly Option<string?> ReportOption = new("--report")
+    {
+        Description = "At exit, write a JSON summary of the run (scene, level, outcome, coins, clock, bumps, frames, times) to FILE",
+    };
+
     /// <summary>Parses the arguments and runs what they ask for; returns the process exit code.</summary>
     public static int Run(string[] args)
     {
@@ -88,6 +103,9 @@ public static class GameCommand
         root.Options.Add(Size);
         root.Options.Add(Fullscreen);
         root.Options.Add(ScreenshotOption);
+        root.Options.Add(RecordOption);
+        root.Options.Add(ReplayOption);
+        root.Options.Add(ReportOption);
         root.Subcommands.Add(PrefsCommand.Build());
         root.SetAction(result =>
         {
@@ -130,6 +148,9 @@ public static class GameCommand
                 SizeChosen = result.GetValue(Size) is not null,
                 Fullscreen = result.GetValue(Fullscreen),
                 ScreenshotPath = screenshot,
+                RecordPath = result.GetValue(RecordOption),
+                ReplayPath = result.GetValue(ReplayOption),
+                ReportPath = result.GetValue(ReportOption),
             };
             return GameRunner.Run(options);
         });

@@ -35,4 +35,13 @@ public sealed record GameOptions
 
     /// <summary>The driving condition to set before the first scene, if set.</summary>
     public string? Mode { get; init; }
+
+    /// <summary>A file to write the device input to at exit, if set.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>A recording to play back instead of the devices, if set.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>A file to write the run summary to at exit, if set.</summary>
+    public string? ReportPath { get; init; }
 }

@@ -37,7 +37,8 @@ public sealed class WindowHost : GameHost
             audio = new SilentAudioBackend();
         }
 
-        PlatformSystems.Install(this, new RaylibInputBackend(), audio);
+        IInputBackend input = new RaylibInputBackend();
+        PlatformSystems.Install(this, settings.InputFilter?.Invoke(input) ?? input, audio);
     }
 
     /// <summary>Opens the window; null with a message for the player when there is no display to open it on.</summary>
@@ -84,6 +85,19 @@ public sealed class WindowHost : GameHost
 
             captureThisFrame = settings.ScreenshotPath is not null && frames is { } n && frame == n - 1;
             double now = clock.Elapsed.TotalSeconds;
+            if (settings.FixedClock)
+            {
+                // Never faster than real time, whatever the display's refresh rate.
+                last += HeadlessHost.FrameSeconds;
+                if (last > now)
+                {
+                    Thread.Sleep(TimeSpan.FromSeconds(last - now));
+                }
+
+                RunFrame(HeadlessHost.FrameSeconds);
+                continue;
+            }
+
             RunFrame(now - last);
             last = now;
         }

@@ -1,3 +1,5 @@
+using Lotwise.Engine.Input;
+
 namespace Lotwise.Desktop.Window;
 
 /// <summary>How the game window opens.</summary>
@@ -29,4 +31,10 @@ public sealed record WindowSettings
 
     /// <summary>A PNG to write of the last frame before quitting, if set.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Wraps or replaces the window's device input (recording, replay), if set.</summary>
+    public Func<IInputBackend, IInputBackend>? InputFilter { get; init; }
+
+    /// <summary>Whether the game clock steps a fixed 1/60 s per frame, paced to real time, so a recording replays headless frame for frame.</summary>
+    public bool FixedClock { get; init; }
 }

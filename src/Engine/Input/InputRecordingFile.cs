@@ -1,0 +1,151 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Lotwise.Engine.Input;
+
+/// <summary>Reads and writes input recordings; a file that does not hold a valid recording is refused with one message naming file, field and what was expected.</summary>
+public static class InputRecordingFile
+{
+    /// <summary>Reads and checks a recording; throws <see cref="InvalidDataException"/> with the message for the player.</summary>
+    public static InputRecording Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"{path}: cannot be read ({ex.Message})", ex);
+        }
+
+        InputRecording? recording;
+        try
+        {
+            recording = JsonSerializer.Deserialize(text, InputRecordingJsonContext.Default.InputRecording);
+        }
+        catch (JsonException ex)
+        {
+            throw new InvalidDataException($"{path}: {ex.Path ?? "$"}: expected an input recording ({ex.Message})", ex);
+        }
+
+        if (recording is null)
+        {
+            throw new InvalidDataException($"{path}: $: expected an object with version and runs");
+        }
+
+        Check(path, recording);
+        return recording;
+    }
+
+    /// <summary>Writes a recording, one stretch per line so that recordings compare well in a diff.</summary>
+    public static void Save(string path, InputRecording recording)
+    {
+        var text = new StringBuilder();
+        text.Append("{\"version\":").Append(recording.Version).Append(",\"runs\":[");
+        for (int i = 0; i < recording.Runs.Count; i++)
+        {
+            text.Append(i == 0 ? "\n" : ",\n").Append(JsonSerializer.Serialize(recording.Runs[i], InputRecordingJsonContext.Default.InputRun));
+        }
+
+        text.Append("\n]}\n");
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        File.WriteAllText(path, text.ToString());
+    }
+
+    private static void Check(string path, InputRecording recording)
+    {
+        if (recording.Version != InputRecording.CurrentVersion)
+        {
+            throw Bad(path, "version", $"{InputRecording.CurrentVersion}, got {recording.Version}");
+        }
+
+        if (recording.Runs is null)
+        {
+            throw Bad(path, "runs", "a list of runs");
+        }
+
+        for (int i = 0; i < recording.Runs.Count; i++)
+        {
+            string at = $"runs[{i}]";
+            var run = recording.Runs[i] ?? throw Bad(path, at, "an object");
+            if (run.Frames < 1)
+            {
+                throw Bad(path, at + ".frames", $"a number of frames of 1 or more, got {run.Frames}");
+            }
+
+            CheckNames<KeyCode>(path, at + ".keys", run.Keys, "a key name such as W or UpArrow");
+            CheckNames<GamepadButton>(path, at + ".buttons", run.Buttons, "a gamepad button name such as A or DPadUp");
+            CheckPair(path, at + ".leftStick", run.LeftStick, -1f, 1f);
+            CheckPair(path, at + ".rightStick", run.RightStick, -1f, 1f);
+            CheckPair(path, at + ".triggers", run.Triggers, 0f, 1f);
+            CheckPair(path, at + ".pointer", run.Pointer, -1e6f, 1e6f);
+            if (run.PointerButtons is { } held)
+            {
+                for (int b = 0; b < held.Length; b++)
+                {
+                    if ((uint)held[b] > 2u)
+                    {
+                        throw Bad(path, $"{at}.pointerButtons[{b}]", $"0, 1 or 2, got {held[b]}");
+                    }
+                }
+            }
+
+            if (!float.IsFinite(run.Scroll) || MathF.Abs(run.Scroll) > 1000f)
+            {
+                throw Bad(path, at + ".scroll", "wheel notches between -1000 and 1000");
+            }
+
+            if (run.Screen is { } screen && (screen.Length != 2 || screen[0] is < 0 or > 100_000 || screen[1] is < 0 or > 100_000))
+            {
+                throw Bad(path, at + ".screen", "[width, height] in pixels, 0 to 100000");
+            }
+        }
+    }
+
+    private static void CheckNames<T>(string path, string field, string[]? names, string expected)
+        where T : struct, Enum
+    {
+        if (names is null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < names.Length; i++)
+        {
+            // Single names only: a number or a comma list would otherwise pass as some enum value.
+            if (names[i] is not { Length: > 0 } name || !char.IsAsciiLetter(name[0]) || name.Contains(',') || !Enum.TryParse<T>(name, false, out var value) || !Enum.IsDefined(value))
+            {
+                throw Bad(path, $"{field}[{i}]", $"{expected}, got '{names[i]}'");
+            }
+        }
+    }
+
+    private static void CheckPair(string path, string field, float[]? pair, float min, float max)
+    {
+        if (pair is null)
+        {
+            return;
+        }
+
+        if (pair.Length != 2)
+        {
+            throw Bad(path, field, $"two numbers, got {pair.Length}");
+        }
+
+        for (int i = 0; i < 2; i++)
+        {
+            if (!float.IsFinite(pair[i]) || pair[i] < min || pair[i] > max)
+            {
+                throw Bad(path, $"{field}[{i}]", $"a number from {min} to {max}, got {pair[i]}");
+            }
+        }
+    }
+
+    private static InvalidDataException Bad(string path, string field, string expected) => new($"{path}: {field}: expected {expected}");
+}
