@@ -14,6 +14,7 @@ public static class BenchmarkDispatcher
         ["level-scene"] = LevelSceneBenchmark.Run,
         ["render"] = RenderBenchmark.Run,
         ["cameras"] = CameraBenchmark.Run,
+        ["level"] = LevelReplayBenchmark.Run,
     };
 
     /// <summary>Runs the benchmark named by the first argument; returns the exit code.</summary>

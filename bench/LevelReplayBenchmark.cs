@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using System.Globalization;
+using Lotwise.Engine.Core;
+using Lotwise.Engine.Input;
+using Lotwise.Game.Content;
+using Lotwise.Game.Level;
+
+namespace Lotwise.Bench;
+
+/// <summary>The hardest level, traffic included, replayed headless from its recorded solution: simulation speed and bytes allocated per frame while driving.</summary>
+public static class LevelReplayBenchmark
+{
+    private const int Level = 20;
+    private const int WarmupFrames = 60 * 5;
+    private const int Rounds = 5;
+
+    // The finish and the frames after it build panels and texts once; the steady state is the drive before it.
+    private const int FinishFrames = 120;
+
+    /// <summary>Runs the benchmark and prints its table and summary line.</summary>
+    public static int Run()
+    {
+        var inv = CultureInfo.InvariantCulture;
+        var recording = InputRecordingFile.Load(LevelAttempt.SolutionPath(LevelCatalog.Folder, Level));
+        int measured = recording.FrameCount - WarmupFrames - FinishFrames;
+        Console.WriteLine("| round | outcome | frames | simulated s | wall s | sim speed | bytes allocated | bytes/frame |");
+        Console.WriteLine("| ---: | --- | ---: | ---: | ---: | ---: | ---: | ---: |");
+        double best = 0;
+        long worst = 0;
+        for (int round = 1; round <= Rounds; round++)
+        {
+            using var host = new HeadlessHost();
+            var tracker = LevelAttempt.Open(host, Level, new ReplayInputBackend(recording));
+            host.Run(WarmupFrames);
+
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var watch = Stopwatch.StartNew();
+            host.Run(measured);
+            watch.Stop();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            host.Run(FinishFrames);
+
+            // Rounded up, so that any allocation at all shows.
+            long perFrame = (allocated + measured - 1) / measured;
+            double simulated = measured * HeadlessHost.FrameSeconds;
+            double speed = simulated / watch.Elapsed.TotalSeconds;
+            // The first round also pays for compiling and first-use set-up in the process.
+            if (round > 1)
+            {
+                best = Math.Max(best, speed);
+                worst = Math.Max(worst, perFrame);
+            }
+
+            Console.WriteLine(string.Create(inv,
+                $"| {round} | {tracker.Outcome} | {measured} | {simulated:F1} | {watch.Elapsed.TotalSeconds:F3} | {speed:F0}x | {allocated} | {perFrame} |"));
+        }
+
+        Console.WriteLine(string.Create(inv, $"level-sim-speed: {best:F0}x; level-frame-alloc-bytes: {worst}"));
+        return 0;
+    }
+}

@@ -1,0 +1,35 @@
+using Lotwise.Engine.Audio;
+using Lotwise.Engine.Core;
+using Lotwise.Engine.Input;
+using Lotwise.Engine.Platform;
+using Lotwise.Engine.Storage;
+using Lotwise.Game.Content;
+using Lotwise.Game.Menus;
+using Lotwise.Game.Scenes;
+using Lotwise.Game.State;
+
+namespace Lotwise.Game.Level;
+
+/// <summary>One attempt at a car level in a headless host as a new player makes it: first-run values, the level's progress, device input from a backend.</summary>
+public static class LevelAttempt
+{
+    /// <summary>The recorded solution of level <paramref name="number"/> in <paramref name="folder"/>.</summary>
+    public static string SolutionPath(string folder, int number) => Path.Combine(folder, $"level-{number:D2}.solution.json");
+
+    /// <summary>Stores first-run values and level <paramref name="number"/>'s progress, installs <paramref name="input"/> and opens the level; returns the level watch.</summary>
+    public static LevelRunTracker Open(HeadlessHost host, int number, IInputBackend input)
+    {
+        var firstRun = new GameObject("first run");
+        firstRun.AddComponent(new MainUtility());
+        GameObject.Destroy(firstRun);
+        PlayerPrefs.SetInt(PrefKeys.CarLevelID, number - 1);
+        PlayerPrefs.SetInt(PrefKeys.CarLevelNum, number);
+
+        PlatformSystems.Install(host, input, new SilentAudioBackend());
+        var tracker = new LevelRunTracker();
+        host.AddSystem(tracker);
+        SceneCatalog.Register(host.Scenes, DayCarScene.Name);
+        host.Scenes.LoadNow(host.Scenes.Get(DayCarScene.BuildIndex));
+        return tracker;
+    }
+}

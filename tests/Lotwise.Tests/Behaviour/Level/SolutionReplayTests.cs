@@ -1,0 +1,44 @@
+using Lotwise.Engine.Core;
+using Lotwise.Engine.Input;
+using Lotwise.Engine.Storage;
+using Lotwise.Engine.UI;
+using Lotwise.Game.Content;
+using Lotwise.Game.Level;
+using Lotwise.Tests.Support;
+
+namespace Lotwise.Tests.Behaviour.Level;
+
+public sealed class SolutionReplayTests
+{
+    public static TheoryData<int> Levels() => [.. Enumerable.Range(1, 20)];
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_recorded_solution_wins_the_level_from_a_new_players_store(int number)
+    {
+        var recording = InputRecordingFile.Load(LevelAttempt.SolutionPath(LevelCatalog.Folder, number));
+        using var data = new TempFolder();
+        using var store = PrefsStore.Open(data.Path);
+        using var host = new HeadlessHost();
+        PlayerPrefs.Attach(store);
+        var replay = new ReplayInputBackend(recording);
+        var tracker = LevelAttempt.Open(host, number, replay);
+        int coinsBefore = PlayerPrefs.GetInt("Coins");
+
+        host.RunUntil(() => replay.Finished, recording.FrameCount + 1);
+
+        Assert.Equal((LevelRunTracker.SuccessOutcome, 0), (tracker.Outcome, tracker.Bumps));
+        int award = (50 * number) + 30;
+        Assert.Equal(award, tracker.Coins);
+        Assert.Equal(coinsBefore + award, PlayerPrefs.GetInt("Coins"));
+        Assert.Equal(number + 1, PlayerPrefs.GetInt("CarLevelNum"));
+        Assert.Equal(tracker.Minutes, PlayerPrefs.GetFloat($"CarMinutes{number - 1}"));
+        Assert.Equal(tracker.Seconds, PlayerPrefs.GetFloat($"CarSeconds{number - 1}"));
+
+        var judge = ParkingManager.instance!;
+        Assert.True(host.RunUntil(() => judge.FinishMenu!.ActiveInHierarchy, 60 * 5));
+        judge.FinishMenu!.Transform.Find("Panel/Continue")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        host.Run(2);
+        Assert.Equal(number % 20, PlayerPrefs.GetInt("CarLevelID"));
+    }
+}

@@ -1,0 +1,3 @@
+using Lotwise.Solutions;
+
+return SolutionWriter.Run(args);

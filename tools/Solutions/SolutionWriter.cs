@@ -1,0 +1,95 @@
+using System.Globalization;
+using Lotwise.Engine.Core;
+using Lotwise.Engine.Input;
+using Lotwise.Game.Content;
+using Lotwise.Game.Level;
+
+namespace Lotwise.Solutions;
+
+/// <summary>
+/// Drives each named level with the route follower, records its keys, and keeps the recording as the level's
+/// solution only if a replay from a fresh store wins the level cleanly.
+/// </summary>
+public static class SolutionWriter
+{
+    private const int MaxFrames = 60 * 180;
+    private const int FramesAfterSuccess = 30;
+
+    /// <summary>Writes solutions for the levels named in <paramref name="args"/> (all twenty without any) into content/levels/car of the repository.</summary>
+    public static int Run(string[] args)
+    {
+        string folder = Path.Combine(FindRepository(), "content", "levels", "car");
+        var numbers = args.Length == 0 ? Enumerable.Range(1, 20) : args.Select(a => int.Parse(a, CultureInfo.InvariantCulture));
+        int failures = 0;
+        foreach (int number in numbers)
+        {
+            var level = LevelCatalog.Load(folder, number);
+            bool written = false;
+            foreach (float offset in (float[])[-0.3f, -0.1f, -0.5f, 0.1f])
+            {
+                var recording = Drive(level, number, offset, out string how);
+                Console.WriteLine($"level {number} (offset {offset}): {how}");
+                if (recording is null)
+                {
+                    continue;
+                }
+
+                string path = LevelAttempt.SolutionPath(folder, number);
+                InputRecordingFile.Save(path, recording);
+                string check = Replay(InputRecordingFile.Load(path), number);
+                Console.WriteLine($"level {number}: replay {check}");
+                if (check.StartsWith(LevelRunTracker.SuccessOutcome + " ", StringComparison.Ordinal))
+                {
+                    written = true;
+                    break;
+                }
+
+                File.Delete(path);
+            }
+
+            failures += written ? 0 : 1;
+        }
+
+        return failures == 0 ? 0 : 1;
+    }
+
+    private static InputRecording? Drive(LevelDefinition level, int number, float offset, out string how)
+    {
+        using var host = new HeadlessHost();
+        var follower = new RouteFollower(level, offset);
+        var recorder = new RecordingInputBackend(follower);
+        var tracker = LevelAttempt.Open(host, number, recorder);
+        host.RunUntil(() => tracker.Decided, MaxFrames);
+        how = Describe(tracker);
+        if (tracker.Outcome != LevelRunTracker.SuccessOutcome || tracker.Bumps > 0)
+        {
+            return null;
+        }
+
+        host.Run(FramesAfterSuccess);
+        return recorder.Recording;
+    }
+
+    private static string Replay(InputRecording recording, int number)
+    {
+        using var host = new HeadlessHost();
+        var tracker = LevelAttempt.Open(host, number, new ReplayInputBackend(recording));
+        host.Run(recording.FrameCount);
+        return Describe(tracker);
+    }
+
+    private static string Describe(LevelRunTracker tracker) => string.Create(
+        CultureInfo.InvariantCulture,
+        $"{tracker.Outcome} bumps {tracker.Bumps} clock {tracker.Minutes}:{tracker.Seconds:F1} frames {tracker.Frames}");
+
+    private static string FindRepository()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Lotwise.sln")))
+        {
+            folder = folder.Parent;
+        }
+
+        return folder?.FullName ?? throw new DirectoryNotFoundException("run from inside the repository");
+    }
+}
