@@ -14,14 +14,14 @@ namespace Lotwise.Solutions;
 public sealed class RouteFollower : IInputBackend
 {
     private const float Lookahead = 3.2f;
-    private const float ReverseLookahead = 2.4f;
     private const float RearAxle = 1.3f;
     private const float Wheelbase = 2.6f;
     private const float ForwardSpeed = 4f;
-    private const float ReverseSpeed = 2.2f;
     private const float Deceleration = 1.2f;
 
     private readonly List<Leg> legs = [];
+    private readonly float reverseSpeed;
+    private readonly float reverseLookahead;
     private Rigidbody? body;
     private CarController? car;
     private int leg;
@@ -30,9 +30,11 @@ public sealed class RouteFollower : IInputBackend
     private bool wheelLike;
     private int stoppedFrames;
 
-    /// <summary>Plans the legs of <paramref name="level"/>'s route; the last one ends where a parked car's centre stands.</summary>
-    public RouteFollower(LevelDefinition level, float parkedOffset)
+    /// <summary>Plans the legs of <paramref name="level"/>'s route; the last one ends <paramref name="parkedOffset"/> metres along the bay from its centre.</summary>
+    public RouteFollower(LevelDefinition level, float parkedOffset, float reverseSpeed, float reverseLookahead)
     {
+        this.reverseSpeed = reverseSpeed;
+        this.reverseLookahead = reverseLookahead;
         var start = new Vector2(level.Spawn.Position.X, level.Spawn.Position.Z);
         var points = new List<Vector2> { start };
         bool reverse = level.Route.Count > 0 && level.Route[0].Reverse;
@@ -114,7 +116,7 @@ public sealed class RouteFollower : IInputBackend
         var steered = current.Reverse ? position - (forward * RearAxle) : position;
         int rearSegment = nearest;
         float steeredAlong = current.Reverse ? current.Project(steered, ref rearSegment, out _) : along;
-        var target = current.PointAt(steeredAlong + (current.Reverse ? ReverseLookahead : Lookahead));
+        var target = current.PointAt(steeredAlong + (current.Reverse ? reverseLookahead : Lookahead));
         var toTarget = target - steered;
         var heading = current.Reverse ? -forward : forward;
         float alpha = MathF.Atan2(Cross(heading, toTarget), Vector2.Dot(heading, toTarget));
@@ -127,7 +129,7 @@ public sealed class RouteFollower : IInputBackend
         float maxAngle = MathF.Max(car!.MaximumSteerAngle, 1f);
         Steer(frame, Math.Clamp(wheelAngle / maxAngle, -1f, 1f));
 
-        float cruise = current.Reverse ? ReverseSpeed : ForwardSpeed;
+        float cruise = current.Reverse ? reverseSpeed : ForwardSpeed;
         float wanted = MathF.Min(cruise, 0.5f + MathF.Sqrt(2f * Deceleration * remaining));
         float signed = current.Reverse ? -speed : speed;
         if (signed < wanted - 0.15f)

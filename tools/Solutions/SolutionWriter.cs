@@ -15,6 +15,14 @@ public static class SolutionWriter
     private const int MaxFrames = 60 * 180;
     private const int FramesAfterSuccess = 30;
 
+    // Driving styles tried in turn: where in the bay to stop, how fast and how far ahead to look when backing up.
+    private static readonly (float Offset, float ReverseSpeed, float ReverseLookahead)[] Styles =
+    [
+        (-0.3f, 2.2f, 2.4f), (-0.1f, 2.2f, 2.4f), (-0.5f, 2.2f, 2.4f), (0.1f, 2.2f, 2.4f),
+        (-0.3f, 1.4f, 2.4f), (0.1f, 1.4f, 2.4f), (-0.3f, 1.4f, 3.2f), (0.1f, 1.4f, 3.2f),
+        (-0.3f, 1.0f, 2.0f), (0.1f, 1.0f, 2.0f), (-0.3f, 2.2f, 3.2f), (0.1f, 2.2f, 3.2f),
+    ];
+
     /// <summary>Writes solutions for the levels named in <paramref name="args"/> (all twenty without any) into content/levels/car of the repository.</summary>
     public static int Run(string[] args)
     {
@@ -25,10 +33,10 @@ public static class SolutionWriter
         {
             var level = LevelCatalog.Load(folder, number);
             bool written = false;
-            foreach (float offset in (float[])[-0.3f, -0.1f, -0.5f, 0.1f])
+            foreach (var (offset, speed, lookahead) in Styles)
             {
-                var recording = Drive(level, number, offset, out string how);
-                Console.WriteLine($"level {number} (offset {offset}): {how}");
+                var recording = Drive(number, new RouteFollower(level, offset, speed, lookahead), out string how);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level {number} (offset {offset}, reverse {speed} m/s, lookahead {lookahead} m): {how}"));
                 if (recording is null)
                 {
                     continue;
@@ -53,13 +61,14 @@ public static class SolutionWriter
         return failures == 0 ? 0 : 1;
     }
 
-    private static InputRecording? Drive(LevelDefinition level, int number, float offset, out string how)
+    private static InputRecording? Drive(int number, RouteFollower follower, out string how)
     {
         using var host = new HeadlessHost();
-        var follower = new RouteFollower(level, offset);
         var recorder = new RecordingInputBackend(follower);
         var tracker = LevelAttempt.Open(host, number, recorder);
-        host.RunUntil(() => tracker.Decided, MaxFrames);
+        // A car that stands still outside the bay's trigger has missed it: give up after three seconds.
+        int parkedFrames = 0;
+        host.RunUntil(() => tracker.Decided || (follower.Parked && ++parkedFrames > 180), MaxFrames);
         how = Describe(tracker);
         if (tracker.Outcome != LevelRunTracker.SuccessOutcome || tracker.Bumps > 0)
         {
