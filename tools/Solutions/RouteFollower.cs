@@ -13,7 +13,6 @@ namespace Lotwise.Solutions;
 /// </summary>
 public sealed class RouteFollower : IInputBackend
 {
-    private const float Lookahead = 3.2f;
     private const float RearAxle = 1.3f;
     private const float Wheelbase = 2.6f;
     private const float ForwardSpeed = 4f;
@@ -22,6 +21,7 @@ public sealed class RouteFollower : IInputBackend
     private readonly List<Leg> legs = [];
     private readonly float reverseSpeed;
     private readonly float reverseLookahead;
+    private readonly float lookahead;
     private Rigidbody? body;
     private CarController? car;
     private int leg;
@@ -31,8 +31,9 @@ public sealed class RouteFollower : IInputBackend
     private int stoppedFrames;
 
     /// <summary>Plans the legs of <paramref name="level"/>'s route; the last one ends <paramref name="parkedOffset"/> metres along the bay from its centre.</summary>
-    public RouteFollower(LevelDefinition level, float parkedOffset, float reverseSpeed, float reverseLookahead)
+    public RouteFollower(LevelDefinition level, float parkedOffset, float reverseSpeed, float reverseLookahead, float lookahead)
     {
+        this.lookahead = lookahead;
         this.reverseSpeed = reverseSpeed;
         this.reverseLookahead = reverseLookahead;
         var start = new Vector2(level.Spawn.Position.X, level.Spawn.Position.Z);
@@ -116,7 +117,7 @@ public sealed class RouteFollower : IInputBackend
         var steered = current.Reverse ? position - (forward * RearAxle) : position;
         int rearSegment = nearest;
         float steeredAlong = current.Reverse ? current.Project(steered, ref rearSegment, out _) : along;
-        var target = current.PointAt(steeredAlong + (current.Reverse ? reverseLookahead : Lookahead));
+        var target = current.PointAt(steeredAlong + (current.Reverse ? reverseLookahead : lookahead));
         var toTarget = target - steered;
         var heading = current.Reverse ? -forward : forward;
         float alpha = MathF.Atan2(Cross(heading, toTarget), Vector2.Dot(heading, toTarget));

@@ -15,12 +15,13 @@ public static class SolutionWriter
     private const int MaxFrames = 60 * 180;
     private const int FramesAfterSuccess = 30;
 
-    // Driving styles tried in turn: where in the bay to stop, how fast and how far ahead to look when backing up.
-    private static readonly (float Offset, float ReverseSpeed, float ReverseLookahead)[] Styles =
+    // Driving styles tried in turn: where in the bay to stop, how fast and how far ahead to look backing up, how far ahead going forward.
+    private static readonly (float Offset, float ReverseSpeed, float ReverseLookahead, float Lookahead)[] Styles =
     [
-        (-0.3f, 2.2f, 2.4f), (-0.1f, 2.2f, 2.4f), (-0.5f, 2.2f, 2.4f), (0.1f, 2.2f, 2.4f),
-        (-0.3f, 1.4f, 2.4f), (0.1f, 1.4f, 2.4f), (-0.3f, 1.4f, 3.2f), (0.1f, 1.4f, 3.2f),
-        (-0.3f, 1.0f, 2.0f), (0.1f, 1.0f, 2.0f), (-0.3f, 2.2f, 3.2f), (0.1f, 2.2f, 3.2f),
+        (-0.3f, 2.2f, 2.4f, 3.2f), (-0.1f, 2.2f, 2.4f, 3.2f), (-0.5f, 2.2f, 2.4f, 3.2f), (0.1f, 2.2f, 2.4f, 3.2f),
+        (-0.3f, 1.4f, 2.4f, 3.2f), (0.1f, 1.4f, 2.4f, 3.2f), (-0.3f, 1.4f, 3.2f, 3.2f), (0.1f, 1.4f, 3.2f, 3.2f),
+        (-0.3f, 1.0f, 2.0f, 3.2f), (0.1f, 1.0f, 2.0f, 3.2f), (-0.3f, 2.2f, 3.2f, 3.2f), (0.1f, 2.2f, 3.2f, 3.2f),
+        (-0.3f, 2.2f, 2.4f, 2.4f), (-0.3f, 2.2f, 2.4f, 4.2f), (-0.3f, 2.2f, 2.4f, 1.8f), (-0.3f, 2.2f, 2.4f, 5f),
     ];
 
     /// <summary>Writes solutions for the levels named in <paramref name="args"/> (all twenty without any) into content/levels/car of the repository.</summary>
@@ -33,10 +34,12 @@ public static class SolutionWriter
         {
             var level = LevelCatalog.Load(folder, number);
             bool written = false;
-            foreach (var (offset, speed, lookahead) in Styles)
+            foreach (var (offset, speed, reverseLookahead, lookahead) in Styles)
             {
-                var recording = Drive(number, new RouteFollower(level, offset, speed, lookahead), out string how);
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level {number} (offset {offset}, reverse {speed} m/s, lookahead {lookahead} m): {how}"));
+                var recording = Drive(number, new RouteFollower(level, offset, speed, reverseLookahead, lookahead), out string how);
+                Console.WriteLine(string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"level {number} (offset {offset}, reverse {speed} m/s looking {reverseLookahead} m, forward looking {lookahead} m): {how}"));
                 if (recording is null)
                 {
                     continue;
@@ -69,7 +72,8 @@ public static class SolutionWriter
         // A car that stands still outside the bay's trigger has missed it: give up after three seconds.
         int parkedFrames = 0;
         host.RunUntil(() => tracker.Decided || (follower.Parked && ++parkedFrames > 180), MaxFrames);
-        how = Describe(tracker);
+        var car = GameObject.FindWithTag("Player")?.Transform;
+        how = Describe(tracker) + (car is null ? "" : string.Create(CultureInfo.InvariantCulture, $" car at {car.Position.X:F2}, {car.Position.Z:F2} yaw {car.EulerAngles.Y:F0}"));
         if (tracker.Outcome != LevelRunTracker.SuccessOutcome || tracker.Bumps > 0)
         {
             return null;
