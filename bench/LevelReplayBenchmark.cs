@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
@@ -23,29 +22,20 @@ public static class LevelReplayBenchmark
         var inv = CultureInfo.InvariantCulture;
         var recording = InputRecordingFile.Load(LevelAttempt.SolutionPath(LevelCatalog.Folder, Level));
         int measured = recording.FrameCount - WarmupFrames - FinishFrames;
-        Console.WriteLine("| round | outcome | frames | simulated s | wall s | sim speed | bytes allocated | bytes/frame |");
-        Console.WriteLine("| ---: | --- | ---: | ---: | ---: | ---: | ---: | ---: |");
+        Console.WriteLine("| round | outcome | frames | simulated s | wall s | sim speed | bytes/frame |");
+        Console.WriteLine("| ---: | --- | ---: | ---: | ---: | ---: | ---: |");
         double best = 0;
         long worst = 0;
         for (int round = 1; round <= Rounds; round++)
         {
             using var host = new HeadlessHost();
             var tracker = LevelAttempt.Open(host, Level, new ReplayInputBackend(recording));
-            host.Run(WarmupFrames);
-
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            var watch = Stopwatch.StartNew();
-            host.Run(measured);
-            watch.Stop();
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            var (microseconds, perFrame) = Measure.Steady(() => host.Run(1), WarmupFrames, measured);
             host.Run(FinishFrames);
-
-            // Rounded up, so that any allocation at all shows.
-            long perFrame = (allocated + measured - 1) / measured;
             double simulated = measured * HeadlessHost.FrameSeconds;
-            double speed = simulated / watch.Elapsed.TotalSeconds;
+            double wall = microseconds * measured / 1e6;
+            double speed = simulated / wall;
+
             // The first round also pays for compiling and first-use set-up in the process.
             if (round > 1)
             {
@@ -54,7 +44,7 @@ public static class LevelReplayBenchmark
             }
 
             Console.WriteLine(string.Create(inv,
-                $"| {round} | {tracker.Outcome} | {measured} | {simulated:F1} | {watch.Elapsed.TotalSeconds:F3} | {speed:F0}x | {allocated} | {perFrame} |"));
+                $"| {round} | {tracker.Outcome} | {measured} | {simulated:F1} | {wall:F3} | {speed:F0}x | {perFrame} |"));
         }
 
         Console.WriteLine(string.Create(inv, $"level-sim-speed: {best:F0}x; level-frame-alloc-bytes: {worst}"));
