@@ -12,6 +12,7 @@ public static class LevelReplayBenchmark
     private const int Level = 20;
     private const int WarmupFrames = 60 * 5;
     private const int Rounds = 5;
+    private const double WarmupSeconds = 6.0;
 
     // The finish and the frames after it build panels and texts once; the steady state is the drive before it.
     private const int FinishFrames = 120;
@@ -24,6 +25,7 @@ public static class LevelReplayBenchmark
         int measured = recording.FrameCount - WarmupFrames - FinishFrames;
         Console.WriteLine("| round | outcome | frames | simulated s | wall s | sim speed | bytes/frame |");
         Console.WriteLine("| ---: | --- | ---: | ---: | ---: | ---: | ---: |");
+        Measure.WarmUp(() => Replay(recording), WarmupSeconds);
         double best = 0;
         long worst = 0;
         for (int round = 1; round <= Rounds; round++)
@@ -35,13 +37,8 @@ public static class LevelReplayBenchmark
             double simulated = measured * HeadlessHost.FrameSeconds;
             double wall = microseconds * measured / 1e6;
             double speed = simulated / wall;
-
-            // The first round also pays for compiling and first-use set-up in the process.
-            if (round > 1)
-            {
-                best = Math.Max(best, speed);
-                worst = Math.Max(worst, perFrame);
-            }
+            best = Math.Max(best, speed);
+            worst = Math.Max(worst, perFrame);
 
             Console.WriteLine(string.Create(inv,
                 $"| {round} | {tracker.Outcome} | {measured} | {simulated:F1} | {wall:F3} | {speed:F0}x | {perFrame} |"));
@@ -49,5 +46,12 @@ public static class LevelReplayBenchmark
 
         Console.WriteLine(string.Create(inv, $"level-sim-speed: {best:F0}x; level-frame-alloc-bytes: {worst}"));
         return 0;
+    }
+
+    private static void Replay(InputRecording recording)
+    {
+        using var host = new HeadlessHost();
+        LevelAttempt.Open(host, Level, new ReplayInputBackend(recording));
+        host.Run(recording.FrameCount);
     }
 }

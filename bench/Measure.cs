@@ -5,6 +5,16 @@ namespace Lotwise.Bench;
 /// <summary>Steady-state timing and allocation of a repeated step.</summary>
 public static class Measure
 {
+    /// <summary>Repeats <paramref name="step"/> for at least <paramref name="seconds"/> of wall time, so the runtime has compiled the hot code fully before anything is measured.</summary>
+    public static void WarmUp(Action step, double seconds)
+    {
+        long started = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(started).TotalSeconds < seconds)
+        {
+            step();
+        }
+    }
+
     /// <summary>Runs <paramref name="step"/> for warm-up, then measures mean microseconds and bytes allocated per call.</summary>
     public static (double Microseconds, long BytesPerCall) Steady(Action step, int warmup, int count)
     {
@@ -24,6 +34,7 @@ public static class Measure
 
         watch.Stop();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        return (watch.Elapsed.TotalMilliseconds * 1000.0 / count, allocated / count);
+        // Rounded up, so that any allocation at all shows.
+        return (watch.Elapsed.TotalMilliseconds * 1000.0 / count, (allocated + count - 1) / count);
     }
 }

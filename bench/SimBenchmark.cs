@@ -9,7 +9,7 @@ namespace Lotwise.Bench;
 /// <summary>Headless simulation speed: the test track (300 static colliders, 50 loose cones) with one car driving its lap.</summary>
 public static class SimBenchmark
 {
-    private const int WarmupFrames = 60 * 20;
+    private const double WarmupSeconds = 3.0;
     private const int MeasuredFrames = 60 * 120;
 
     /// <summary>Runs the benchmark and prints its table and summary line.</summary>
@@ -19,7 +19,8 @@ public static class SimBenchmark
         var start = SceneCatalog.Register(host.Scenes, TestTrackScene.Name)!;
         host.Scenes.LoadNow(start);
         var driver = GameObject.FindWithTag(VehicleFactory.PlayerTag)!.GetComponent<ScriptedDriver>()!;
-        host.Run(WarmupFrames);
+        // The lap repeats, so warming up on it leaves the car driving when the measurement starts.
+        Measure.WarmUp(() => host.Run(60), WarmupSeconds);
 
         GC.Collect();
         GC.WaitForPendingFinalizers();

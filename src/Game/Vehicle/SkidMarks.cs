@@ -36,8 +36,20 @@ public sealed class SkidMarks : Component
     /// <summary>The road effect made when a skid starts on a surface tagged "Road"; optional.</summary>
     public Prefab? roadFX;
 
+    /// <summary>Marks (and road effects) kept per wheel; all are made at start, so skidding never allocates.</summary>
+    public int poolSize = 6;
+
     private readonly List<GameObject> marks = [];
     private readonly List<GameObject> smokes = [];
+    private int nextMark;
+    private int nextSmoke;
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        Fill(skidMarkPrefab, "skid", marks);
+        Fill(roadFX, roadFX?.Name ?? "road", smokes);
+    }
 
     /// <inheritdoc />
     protected override void Update()
@@ -69,10 +81,10 @@ public sealed class SkidMarks : Component
             }
             else if (skidMarkPrefab is not null)
             {
-                skid = Spawn(skidMarkPrefab, "skid", marks);
+                skid = Spawn(skidMarkPrefab, "skid", marks, ref nextMark);
                 if (roadFX is not null && ground is not null && ground.GameObject.CompareTag(RoadTag))
                 {
-                    road = Spawn(roadFX, roadFX.Name, smokes);
+                    road = Spawn(roadFX, roadFX.Name, smokes, ref nextSmoke);
                 }
 
                 skiding = true;
@@ -96,24 +108,56 @@ public sealed class SkidMarks : Component
         mark.Transform.Position = Transform.Position;
     }
 
-    /// <summary>A fresh mark at the wheel: one whose trail has faded is used again, so long slides do not keep allocating.</summary>
-    private GameObject Spawn(Prefab template, string name, List<GameObject> made)
+    private void Fill(Prefab? template, string name, List<GameObject> made)
     {
-        for (int i = 0; i < made.Count; i++)
+        if (template is null)
         {
-            var old = made[i];
-            if (!old.IsDestroyed && !old.ActiveSelf)
-            {
-                old.Transform.SetParent(Transform, false);
-                old.Transform.SetPositionAndRotation(Transform.Position, Transform.Rotation);
-                old.SetActive(true);
-                return old;
-            }
+            return;
         }
 
+        while (made.Count < poolSize)
+        {
+            Make(template, name, made).SetActive(false);
+        }
+    }
+
+    private GameObject Make(Prefab template, string name, List<GameObject> made)
+    {
         var mark = GameObject.Instantiate(template, Transform.Position, Transform.Rotation, Transform);
         mark.Name = name;
         made.Add(mark);
+        return mark;
+    }
+
+    /// <summary>A mark at the wheel: a faded one if there is one, a new one while the pool is not full, else the one handed out longest ago.</summary>
+    private GameObject Spawn(Prefab template, string name, List<GameObject> made, ref int next)
+    {
+        GameObject? mark = null;
+        for (int i = 0; i < made.Count; i++)
+        {
+            if (!made[i].IsDestroyed && !made[i].ActiveSelf)
+            {
+                mark = made[i];
+                break;
+            }
+        }
+
+        if (mark is null && made.Count < poolSize)
+        {
+            // Only before the pool was filled at start (a skid in the very first frame).
+            return Make(template, name, made);
+        }
+
+        if (mark is null)
+        {
+            mark = made[next];
+            next = (next + 1) % made.Count;
+            mark.SetActive(false);
+        }
+
+        mark.Transform.SetParent(Transform, false);
+        mark.Transform.SetPositionAndRotation(Transform.Position, Transform.Rotation);
+        mark.SetActive(true);
         return mark;
     }
 }

@@ -118,6 +118,27 @@ public sealed class VehicleEffectsTests
     }
 
     [Fact]
+    public void Skids_use_the_marks_made_at_start_and_never_make_more()
+    {
+        using var rig = new VehicleRig();
+        int made = 0;
+        var skids = new GameObject("Wheel").AddComponent(new SkidMarks { skidMarkPrefab = new Prefab("mark", _ => made++), poolSize = 3 });
+        rig.Host.Run(1);
+        Assert.Equal(3, made);
+
+        var seen = new HashSet<GameObject>();
+        for (int i = 0; i < 10; i++)
+        {
+            skids.Step(0.2f, null);
+            seen.Add(skids.skid!);
+            skids.Step(0f, null);
+        }
+
+        Assert.Equal(3, made);
+        Assert.Equal(3, seen.Count);
+    }
+
+    [Fact]
     public void A_mark_whose_trail_has_faded_switches_off_and_serves_the_next_skid()
     {
         using var rig = new VehicleRig();
