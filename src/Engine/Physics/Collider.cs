@@ -22,6 +22,10 @@ public abstract class Collider : Component
     internal Rigidbody? attached;
     internal JitterBody? staticBody;
     internal RigidBodyShape? shape;
+
+    // A static collider switched off keeps its library body and shape, so switching it on again allocates nothing.
+    internal JitterBody? parkedBody;
+    internal RigidBodyShape? parkedShape;
     internal Vector3 syncedPosition;
     internal Quaternion syncedRotation;
 
@@ -89,6 +93,7 @@ public abstract class Collider : Component
     /// <summary>Marks the collider for a rebuild in the next step.</summary>
     protected void Changed()
     {
+        parkedShape = null;
         if (registered)
         {
             PhysicsWorld.Current?.MarkDirty(this);
@@ -100,6 +105,9 @@ public abstract class Collider : Component
 
     /// <inheritdoc/>
     protected override void OnDisable() => PhysicsWorld.Current?.Unregister(this);
+
+    /// <inheritdoc/>
+    protected override void OnDestroy() => PhysicsWorld.Current?.ReleaseParked(this);
 
     internal static float Positive(float value) => MathF.Max(MathF.Abs(value), 1e-3f);
 }

@@ -226,7 +226,28 @@ public sealed class PhysicsWorld : IEngineSystem
 
         collider.registered = true;
         collider.id = nextColliderId++;
+        if (!collider.dirty && collider.staticBody is null && !HasBodyAbove(collider))
+        {
+            // Scenery gets its library body at once, so a piece switched off before the first step (a course's later
+            // gates) keeps that body for when it is shown, and showing it allocates nothing.
+            Attach(collider);
+            return;
+        }
+
         MarkDirty(collider);
+    }
+
+    private static bool HasBodyAbove(Collider collider)
+    {
+        for (var t = collider.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Rigidbody>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     internal void Unregister(Collider collider)
@@ -358,15 +379,27 @@ public sealed class PhysicsWorld : IEngineSystem
 
     private void Detach(Collider c)
     {
-        if (c.shape is not null)
+        var shape = c.shape;
+        if (shape is not null)
         {
-            shapeOwners.Remove(c.shape.ShapeId);
+            shapeOwners.Remove(shape.ShapeId);
             c.shape = null;
         }
 
         if (c.staticBody is not null)
         {
-            world.Remove(c.staticBody);
+            if (!c.registered && !c.IsDestroyed && shape is not null)
+            {
+                // Switched off, not rebuilt or destroyed: body and shape wait for it to be switched on again.
+                c.staticBody.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+                c.parkedBody = c.staticBody;
+                c.parkedShape = shape;
+            }
+            else
+            {
+                world.Remove(c.staticBody);
+            }
+
             c.staticBody = null;
             c.Transform.observer = HasScenery(c.GameObject) ? poses : null;
         }
@@ -378,11 +411,25 @@ public sealed class PhysicsWorld : IEngineSystem
         }
     }
 
+    /// <summary>Drops the library body a switched-off static collider kept.</summary>
+    internal void ReleaseParked(Collider c)
+    {
+        if (c.parkedBody is null)
+        {
+            return;
+        }
+
+        world.Remove(c.parkedBody);
+        c.parkedBody = null;
+        c.parkedShape = null;
+    }
+
     private void Attach(Collider c)
     {
         var owner = FindBody(c);
         if (owner is not null)
         {
+            ReleaseParked(c);
             c.attached = owner;
             owner.colliders.Add(c);
             MarkDirty(owner);
@@ -390,11 +437,13 @@ public sealed class PhysicsWorld : IEngineSystem
         }
 
         var t = c.Transform;
-        var jb = world.CreateRigidBody();
+        var jb = c.parkedBody ?? world.CreateRigidBody();
+        var shape = c.parkedShape ?? BodyShapes.Place(c, Vector3.Zero, Quaternion.Identity);
+        c.parkedBody = null;
+        c.parkedShape = null;
         jb.Tag = c;
         jb.Position = t.Position.ToJitter();
         jb.Orientation = t.Rotation.ToJitter();
-        var shape = BodyShapes.Place(c, Vector3.Zero, Quaternion.Identity);
         jb.AddShape(shape, MassInertiaUpdateMode.Preserve);
         jb.Friction = c.Material.Friction;
         jb.Restitution = c.Material.Bounciness;
