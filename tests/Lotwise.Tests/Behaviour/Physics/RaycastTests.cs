@@ -30,6 +30,26 @@ public sealed class RaycastTests
         Assert.Null(hit.Rigidbody);
     }
 
+    [Fact]
+    public void SceneryShownHiddenAndShownAgainIsHitOnlyWhileShownAndWhereItNowStands()
+    {
+        using var host = PhysicsScene.Host();
+        var wall = PhysicsScene.StaticBox(new Vector3(0f, 1f, 10f), new Vector3(2f, 2f, 2f));
+        host.Run(1);
+        Assert.True(PhysicsQuery.Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitZ, out _));
+
+        wall.SetActive(false);
+        host.Run(1);
+        Assert.False(PhysicsQuery.Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitZ, out _));
+
+        wall.Transform.Position = new Vector3(0f, 1f, 5f);
+        wall.SetActive(true);
+        host.Run(1);
+        Assert.True(PhysicsQuery.Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitZ, out var hit));
+        Assert.Equal(4f, hit.Distance, 3);
+        Assert.Same(wall, hit.Transform.GameObject);
+    }
+
     [Theory]
     [InlineData(0f, 1f, 0f, 5f, false, false)]
     [InlineData(0f, 1f, 0f, 10f, false, true)]
