@@ -25,16 +25,17 @@ public static class Measure
 
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        // Timestamps rather than a stopwatch object, so the measurement itself allocates nothing.
         long before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
+        long started = Stopwatch.GetTimestamp();
         for (int i = 0; i < count; i++)
         {
             step();
         }
 
-        watch.Stop();
+        var elapsed = Stopwatch.GetElapsedTime(started);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         // Rounded up, so that any allocation at all shows.
-        return (watch.Elapsed.TotalMilliseconds * 1000.0 / count, (allocated + count - 1) / count);
+        return (elapsed.TotalMilliseconds * 1000.0 / count, (allocated + count - 1) / count);
     }
 }

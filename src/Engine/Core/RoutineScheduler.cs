@@ -5,7 +5,8 @@ namespace Lotwise.Engine.Core;
 /// <summary>Runs waiting routines: resumes each when its wait is over, in the phase of the frame that wait belongs to.</summary>
 internal sealed class RoutineScheduler
 {
-    private readonly List<Coroutine> running = [];
+    // Reserved so that routines started mid-level do not grow the list.
+    private readonly List<Coroutine> running = new(256);
 
     public int Count => running.Count;
 

@@ -9,13 +9,17 @@ internal sealed class World
     private static World? current;
 
     private readonly List<GameObject> objects = [];
-    private readonly List<Component> pendingStart = [];
-    private readonly List<Component> fixedUpdates = [];
-    private readonly List<Component> updates = [];
-    private readonly List<Component> lateUpdates = [];
+    // Room for a busy scene up front, so objects that first appear mid-level (a pooled skid mark,
+    // the next gate) do not grow these lists while the player drives.
+    private const int ReservedComponents = 512;
+
+    private readonly List<Component> pendingStart = new(ReservedComponents);
+    private readonly List<Component> fixedUpdates = new(ReservedComponents);
+    private readonly List<Component> updates = new(ReservedComponents);
+    private readonly List<Component> lateUpdates = new(ReservedComponents);
     private readonly List<GameObject> destroyObjects = [];
     private readonly List<Component> destroyComponents = [];
-    private readonly List<Component> scratch = [];
+    private readonly List<Component> scratch = new(ReservedComponents);
     private readonly List<(GameObject Target, double At)> delayedDestroys = [];
     private bool listsDirty;
 

@@ -16,10 +16,14 @@ internal sealed class ContactTracker(PhysicsWorld physics) : INarrowPhaseFilter
     // Contacts the library predicts a little ahead of touching do not count as touching.
     private const float TouchSlop = 0.005f;
 
-    private readonly Stack<ContactPair> pool = new();
+    // Pairs made ready before the first step, so that touching something new while driving (a gate,
+    // the bay's triggers) allocates nothing; a crowded scene grows the pool once and keeps it.
+    private const int ReservedPairs = 64;
+
+    private readonly Stack<ContactPair> pool = NewPool();
     private readonly Collision collision = new();
-    private Dictionary<PairKey, ContactPair> current = [];
-    private Dictionary<PairKey, ContactPair> previous = [];
+    private Dictionary<PairKey, ContactPair> current = new(ReservedPairs * 2);
+    private Dictionary<PairKey, ContactPair> previous = new(ReservedPairs * 2);
 
     private enum Phase
     {
@@ -105,6 +109,17 @@ internal sealed class ContactTracker(PhysicsWorld physics) : INarrowPhaseFilter
     private static bool Persists(ContactPair pair) =>
         pair.A.registered && pair.B.registered && pair.A.shape is not null && pair.B.shape is not null
         && Asleep(pair.A) && Asleep(pair.B);
+
+    private static Stack<ContactPair> NewPool()
+    {
+        var pairs = new Stack<ContactPair>(ReservedPairs);
+        for (int i = 0; i < ReservedPairs; i++)
+        {
+            pairs.Push(new ContactPair());
+        }
+
+        return pairs;
+    }
 
     private static bool Asleep(Collider c) => c.staticBody is not null || (c.attached?.body is { } body && !body.IsActive);
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
@@ -26,6 +25,7 @@ public sealed class Checkpoint : Component, ITriggerListener
 
     private float sizeTemp;
     private bool state;
+    private float nextSwitch;
     private Transform trans = null!;
     private CheckpointManager? man;
 
@@ -56,25 +56,29 @@ public sealed class Checkpoint : Component, ITriggerListener
     {
         trans = Transform;
         sizeTemp = trans.LocalScale.Y;
-        StartCoroutine(SwitchTargets());
+        nextSwitch = Time.GameTime + delayTime;
     }
 
     /// <inheritdoc />
     protected override void Update()
     {
+        SwitchTargets();
         var scale = trans.LocalScale;
         scale.Y += (sizeTemp - scale.Y) * Math.Clamp(Time.DeltaTime * speed, 0f, 1f);
         trans.LocalScale = scale;
     }
 
-    private IEnumerator SwitchTargets()
+    // A game-time wait kept by hand rather than a routine: the next gate first appears mid-drive,
+    // and starting a routine there would allocate while the player drives.
+    private void SwitchTargets()
     {
-        var wait = new WaitForSeconds(delayTime);
-        while (true)
+        if (Time.GameTime < nextSwitch)
         {
-            yield return wait;
-            state = !state;
-            sizeTemp = state ? maxSize : minSize;
+            return;
         }
+
+        state = !state;
+        sizeTemp = state ? maxSize : minSize;
+        nextSwitch = Time.GameTime + delayTime;
     }
 }
