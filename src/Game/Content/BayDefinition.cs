@@ -12,6 +12,9 @@ public sealed record BayDefinition
     /// </summary>
     public static readonly Vector3 ReverseMarkingOffset = new(-2f, -0.04f, 0.22f);
 
+    /// <summary>Height of the glowing marking above the asphalt: flush with it, the two would flicker through each other.</summary>
+    public const float MarkingLift = 0.02f;
+
     /// <summary>Centre of the bay on the ground.</summary>
     public required Vec3 Position { get; init; }
 
@@ -33,7 +36,7 @@ public sealed record BayDefinition
     /// <summary>Material preset of the painted lines.</summary>
     public string LineMaterial { get; set; } = "paint-white";
 
-    /// <summary>Where the judge's object goes so that its marking ends up on this bay.</summary>
+    /// <summary>Where the judge's object goes so that its marking ends up on this bay, <see cref="MarkingLift"/> above it.</summary>
     public Vector3 JudgePosition()
     {
         var centre = Position.ToVector3();
@@ -42,6 +45,6 @@ public sealed record BayDefinition
             return centre;
         }
 
-        return centre - Vector3.Transform(ReverseMarkingOffset, Euler.ToQuaternion(0f, Yaw, 0f));
+        return centre + new Vector3(0f, MarkingLift, 0f) - Vector3.Transform(ReverseMarkingOffset, Euler.ToQuaternion(0f, Yaw, 0f));
     }
 }

@@ -49,7 +49,7 @@ public static class BayBuilder
         // The marking is a flat glowing pad a little above the asphalt; the judge moves it for reverse bays.
         var place = new GameObject("ParkPlace") { Tag = ParkPlaceTag };
         place.Transform.SetParent(judge.Transform, false);
-        place.Transform.LocalPosition = new Vector3(0f, 0.02f, 0f);
+        place.Transform.LocalPosition = new Vector3(0f, BayDefinition.MarkingLift, 0f);
         var pad = new GameObject("Marking");
         pad.Transform.SetParent(place.Transform, false);
         var padMaterial = Material.Emissive(MarkingColour, 0.35f);

@@ -37,7 +37,7 @@ public sealed class LevelCatalogTests
     }
 
     [Fact]
-    public void A_reverse_bay_places_the_judge_so_the_shifted_marking_lands_on_the_bay()
+    public void A_reverse_bay_places_the_judge_so_the_shifted_marking_lands_on_the_bay_just_above_the_asphalt()
     {
         var level = LevelCatalog.LoadAll().First(level => level.Bay.IsReverseParking);
         var judge = level.Bay.JudgePosition();
@@ -45,7 +45,8 @@ public sealed class LevelCatalogTests
 
         var marking = judge + System.Numerics.Vector3.Transform(BayDefinition.ReverseMarkingOffset, rotation);
 
-        Assert.True(System.Numerics.Vector3.Distance(level.Bay.Position.ToVector3(), marking) < 1e-4f);
+        var onBay = level.Bay.Position.ToVector3() + new System.Numerics.Vector3(0f, BayDefinition.MarkingLift, 0f);
+        Assert.True(System.Numerics.Vector3.Distance(onBay, marking) < 1e-4f, $"the marking lands at {marking}, not {onBay}");
     }
 
     /// <summary>A copy of the shipped level files in a folder of its own, removed afterwards.</summary>
