@@ -24,11 +24,15 @@ public static class GameplayCameras
     /// <summary>Adds the main camera (following the player's vehicle) and the camera switcher, bound to <paramref name="nextCamera"/>.</summary>
     public static CameraManager Attach(Button? nextCamera)
     {
+        // The follow moves a rig and the camera rides on it: the success view, placed on the camera itself,
+        // then holds still over the parked car instead of being pulled back to the follow distance.
+        var rig = new GameObject("Main Camera Rig");
+        rig.Transform.Position = new Vector3(0f, FollowOffset.Y + FollowHeight, -FollowDistance);
+        rig.AddComponent(new SmoothFollow { distance = FollowDistance, height = FollowHeight, offset = FollowOffset });
         var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
-        eye.Transform.Position = new Vector3(0f, FollowOffset.Y + FollowHeight, -FollowDistance);
+        eye.Transform.SetParent(rig.Transform, worldPositionStays: false);
         var main = eye.AddComponent(new Camera { FieldOfView = FieldOfView, FarClipPlane = FarClip });
         eye.AddComponent<AudioListener>();
-        eye.AddComponent(new SmoothFollow { distance = FollowDistance, height = FollowHeight, offset = FollowOffset });
         eye.AddComponent<CamResolution>();
 
         var manager = new GameObject("CameraManager").AddComponent(new CameraManager { mainCamera = main });
@@ -37,7 +41,7 @@ public static class GameplayCameras
         return manager;
     }
 
-    /// <summary>Gives a vehicle's camera mounts their views: Camera2 follows smoothly, Camera4 orbits; all start switched off.</summary>
+    /// <summary>Gives a vehicle's camera mounts their views: Camera2 follows smoothly, Camera4 orbits, Camera5 holds the success pose; all start switched off.</summary>
     public static void Mount(GameObject vehicle)
     {
         for (int i = 1; i <= CameraManager.SlotCount - 1; i++)
@@ -56,6 +60,10 @@ public static class GameplayCameras
             else if (i == 4)
             {
                 AddOrbit(mount.GameObject, view);
+            }
+            else if (i == 5)
+            {
+                mount.GameObject.AddComponent<SuccessViewpoint>();
             }
         }
     }

@@ -69,7 +69,7 @@ public sealed class CameraListTests
 
         var pose = manager.Cams[5]!.Transform;
         Assert.Equal(0, manager.CameraID);
-        Assert.Equal(pose.Position, level.Main.Transform.Position);
+        Assert.True(Vector3.Distance(pose.Position, level.Main.Transform.Position) < 1e-4f);
         Assert.True(Quaternion.Dot(pose.Rotation, level.Main.Transform.Rotation) is > 0.9999f or < -0.9999f);
         level.Host.Run(1);
         Assert.Same(level.Main, Camera.Main);
@@ -78,7 +78,7 @@ public sealed class CameraListTests
     }
 
     [Fact]
-    public void A_parked_car_switches_the_level_to_the_success_view_which_then_looks_at_the_car_from_ahead()
+    public void A_parked_car_switches_the_level_to_the_success_view_which_holds_on_the_lane_side_looking_at_it()
     {
         using var level = CameraLevel.Open(("CarLevelID", 0), ("CarLevelNum", 1));
         var manager = level.Manager;
@@ -98,10 +98,19 @@ public sealed class CameraListTests
         Assert.Equal(0, manager.CameraID);
         Assert.Same(level.Main, Camera.Main);
 
-        // The follow camera keeps the success pose's heading while the car stands: it looks at the car from ahead.
-        var ahead = level.Main.Transform.Position - car.Transform.Position;
-        Assert.True(Vector3.Dot(ahead, car.Transform.Forward) > 2f, $"the success view is not ahead of the car: {ahead}");
-        var toCar = car.Transform.Position - level.Main.Transform.Position;
+        // The success view holds where the pose put it, looking at the car from the lane it came in by
+        // (behind it in this forward bay); only the follow's height may still be settling after the car
+        // was set down in the bay.
+        var held = level.Main.Transform.Position;
+        level.Host.Run(60);
+        var drift = level.Main.Transform.Position - held;
+        Assert.True(new Vector2(drift.X, drift.Z).Length() < 0.05f, $"the success view drifted from {held} to {level.Main.Transform.Position}");
+        var fromPose = manager.Cams[5]!.Transform.Position - held;
+        // The mount rides on the car, which may still rock a little on its springs.
+        Assert.True(new Vector2(fromPose.X, fromPose.Z).Length() < 0.5f, $"the success view is {fromPose} from the success pose");
+        var offset = held - car.Transform.Position;
+        Assert.True(Vector3.Dot(offset, car.Transform.Forward) < -2f, $"the success view is not behind the car: {offset}");
+        var toCar = car.Transform.Position - held;
         Assert.True(Vector3.Dot(Vector3.Normalize(toCar), level.Main.Transform.Forward) > 0.9f);
     }
 
