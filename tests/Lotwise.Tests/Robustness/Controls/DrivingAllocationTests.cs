@@ -14,6 +14,18 @@ public sealed class DrivingAllocationTests(ITestOutputHelper output)
     [InlineData(CarInput.TiltScheme)]
     public void Reversing_through_a_level_with_each_scheme_allocates_nothing_per_frame(int scheme)
     {
+        // A first drive pays for whatever this process builds once on the path (other tests, in whatever
+        // order they ran, may or may not have built it already); the second drive is the one measured.
+        Reverse(scheme, out _);
+        long allocated = Reverse(scheme, out string state);
+
+        output.WriteLine($"{allocated} bytes over 120 frames, {state}");
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>Opens the level, drives forward, then reverses with a touch of steering; returns the bytes allocated over 120 frames of reversing.</summary>
+    private static long Reverse(int scheme, out string state)
+    {
         using var level = DrivingLevel.Open(scheme);
         level.Input.Press(KeyCode.W);
         level.Host.RunSeconds(1);
@@ -27,9 +39,9 @@ public sealed class DrivingAllocationTests(ITestOutputHelper output)
         level.Host.Run(120);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        output.WriteLine($"{allocated} bytes over 120 frames, speed {level.ForwardSpeed:F2} m/s, steer {level.Controls.SteerInput:F2}");
+        state = $"speed {level.ForwardSpeed:F2} m/s, steer {level.Controls.SteerInput:F2}";
         Assert.True(level.Controls.isReverseTemp && level.ForwardSpeed < -0.5f, "the car reverses");
-        Assert.Equal(0, allocated);
+        return allocated;
     }
 
     /// <summary>A light touch of steering in each scheme: a small drag held on the wheel, a slight tilt.</summary>
