@@ -12,15 +12,13 @@ public sealed class SuccessViewpoint : Component
     /// <inheritdoc />
     protected override void Start()
     {
-        if (LevelStuff.instance is not { IsDestroyed: false, isReverseParking: false })
+        // The mount is authored ahead of the vehicle, looking back at it; a forward bay mirrors it to behind.
+        if (LevelStuff.instance is { IsDestroyed: false, isReverseParking: false })
         {
-            return;
+            var position = Transform.LocalPosition;
+            var angles = Transform.LocalEulerAngles;
+            Transform.LocalPosition = position with { Z = -position.Z };
+            Transform.LocalEulerAngles = angles with { Y = 180f - angles.Y };
         }
-
-        // The mount is authored ahead of the vehicle, looking back at it; mirror it to behind.
-        var position = Transform.LocalPosition;
-        var angles = Transform.LocalEulerAngles;
-        Transform.LocalPosition = position with { Z = -position.Z };
-        Transform.LocalEulerAngles = angles with { Y = 180f - angles.Y };
     }
 }
