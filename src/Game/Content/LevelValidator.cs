@@ -42,7 +42,7 @@ internal sealed partial class LevelValidator(string file)
         Text(level.Name, "name", 40);
         Text(level.Objective, "objective", 120);
         Text(level.Reward, "reward", 80);
-        int award = (50 * level.Number) + 30;
+        int award = LevelAward.CleanFinish(level.Number);
         if (!level.Reward.Contains(award.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal))
         {
             throw Fail("reward", $"expected the clean-finish award of {award} coins in the text, got \"{level.Reward}\"");

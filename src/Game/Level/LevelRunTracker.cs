@@ -110,6 +110,6 @@ public sealed class LevelRunTracker : IEngineSystem
         Frames = Frames,
         SimulatedSeconds = simulated,
         WallSeconds = wall.Elapsed.TotalSeconds,
-        Vehicle = RunVehicleState.OfPlayer(),
+        Vehicle = Level > 0 ? RunVehicleState.OfPlayer() : null,
     };
 }

@@ -38,7 +38,7 @@ public sealed class RunReport
     /// <summary>Real seconds the run took.</summary>
     public double WallSeconds { get; set; }
 
-    /// <summary>The player's vehicle at exit; left out when the scene has none.</summary>
+    /// <summary>The player's vehicle at exit; left out when no level was opened.</summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public RunVehicleState? Vehicle { get; set; }
 }
