@@ -31,10 +31,17 @@ public sealed class RunVehicleState
         return new RunVehicleState
         {
             Position = [Round(t.Position.X), Round(t.Position.Y), Round(t.Position.Z)],
-            Heading = Round(t.EulerAngles.Y),
+            Heading = Wrapped(t.EulerAngles.Y),
             SpeedKmh = Round(Vector3.Dot(velocity, t.Forward) * CarController.MetresPerSecondToKph),
         };
     }
 
     private static float Round(float value) => MathF.Round(value, 3);
+
+    // Just under a full turn reads as 0, not 360.
+    private static float Wrapped(float degrees)
+    {
+        float rounded = Round(degrees);
+        return rounded >= 360f ? rounded - 360f : rounded;
+    }
 }
