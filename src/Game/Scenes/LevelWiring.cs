@@ -1,5 +1,6 @@
 using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
+using Lotwise.Game.Audio;
 using Lotwise.Game.Cameras;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
