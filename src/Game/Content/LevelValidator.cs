@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Lotwise.Engine.Rendering;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Game.Content;
 
