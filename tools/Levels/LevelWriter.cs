@@ -25,13 +25,14 @@ public static class LevelWriter
         try
         {
             var cars = VehicleCatalog.Load(content).Cars;
+            var award = RulesCatalog.Load(content).Award;
             foreach (var layout in Layouts.All)
             {
                 var lot = layout();
                 string file = "levels/car/" + LevelCatalog.FileName(lot.Number);
                 var trigger = BayFit.BackTrigger(BayOf(lot), cars[0])
                     ?? throw new ContentException(file, "bay", $"expected a bay in which the {cars[0].Name} can stand {BayFit.Spare} m inside the lines");
-                string reward = string.Create(CultureInfo.InvariantCulture, $"Reward: {LevelAward.CleanFinish(lot.Number)} coins");
+                string reward = string.Create(CultureInfo.InvariantCulture, $"Reward: {award.Award(lot.Number, 0)} coins");
                 string text = JsonText.Write(lot.Data(reward, TriggerData(trigger)));
                 var level = LevelFileReader.Parse(text, file, lot.Number);
                 BayFit.Check(level, cars, file);
