@@ -66,6 +66,11 @@ public static class LevelWiring
             car.AddComponent(new CollisionItemCar { AlarmLights = hazards });
         }
 
+        foreach (var (car, hazards) in level.TrafficCars)
+        {
+            car.AddComponent(new CollisionItemCar { AlarmLights = hazards });
+        }
+
         return judge;
     }
 

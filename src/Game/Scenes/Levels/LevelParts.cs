@@ -22,6 +22,9 @@ public sealed class LevelParts
     /// <summary>Parked cars with their hazard lights.</summary>
     public required List<(GameObject Car, Light[] Hazards)> ParkedCars { get; init; }
 
+    /// <summary>Traffic cars with their hazard lights; touching one is judged as touching a parked car.</summary>
+    public required List<(GameObject Car, Light[] Hazards)> TrafficCars { get; init; }
+
     /// <summary>Where the player's vehicle appears.</summary>
     public required GameObject VehicleSpawn { get; init; }
 }

@@ -39,6 +39,15 @@ public sealed class LevelRootBuilder(IReadOnlyList<VehicleTemplate> cars, ClipLi
             parked.Add(ObstacleBuilder.ParkedCar(car, props.Transform, template, sounds.Alarm));
         }
 
+        var trafficGroup = Group("Traffic", root.Transform);
+        var traffic = new List<(GameObject, Light[])>(level.Traffic.Count);
+        for (int i = 0; i < level.Traffic.Count; i++)
+        {
+            var car = level.Traffic[i];
+            var template = cars[Math.Clamp(car.Template, 0, cars.Count - 1)];
+            traffic.Add(TrafficBuilder.Build(car, i, trafficGroup.Transform, template, sounds.Alarm));
+        }
+
         var course = CourseBuilder.Build(level, root.Transform, sounds.Chime);
         var bay = BayBuilder.Build(level, root.Transform, materials);
 
@@ -78,6 +87,7 @@ public sealed class LevelRootBuilder(IReadOnlyList<VehicleTemplate> cars, ClipLi
             Course = course,
             Obstacles = obstacles,
             ParkedCars = parked,
+            TrafficCars = traffic,
             VehicleSpawn = spawn,
         };
     }

@@ -42,25 +42,42 @@ public static class ObstacleBuilder
         var car = new GameObject("ParkedCar");
         car.Transform.SetParent(parent, false);
         car.Transform.SetLocalPositionAndRotation(definition.Position.ToVector3(), Euler.ToQuaternion(0f, definition.Yaw, 0f));
-        VehicleBodyBuilder.AddBody(car.Transform, template.Body!);
-        Repaint(car, Color.FromHex(definition.Color));
+        DressCar(car.Transform, template, Color.FromHex(definition.Color));
+        AddColliders(car, template);
+        var hazards = HazardLights(car.Transform, template.Body!);
+        AddAlarm(car, alarm);
+        return (car, hazards);
+    }
+
+    /// <summary>Draws a template's body in <paramref name="colour"/> and its wheels at rest under <paramref name="model"/>; returns the wheels.</summary>
+    public static Transform[] DressCar(Transform model, VehicleTemplate template, Color colour)
+    {
+        VehicleBodyBuilder.AddBody(model, template.Body!);
+        Repaint(model.GameObject, colour);
         var wheels = template.Wheels!;
-        for (int i = 0; i < 4; i++)
+        var meshes = new Transform[4];
+        for (int i = 0; i < meshes.Length; i++)
         {
             float side = i % 2 == 0 ? -0.5f : 0.5f;
             var rest = new Vector3(side * wheels.Track, wheels.Height - (wheels.SuspensionDistance * (1f - wheels.TargetPosition)), wheels.Axles![i / 2]);
-            VehicleBodyBuilder.AddWheelMesh(car.Transform, "Wheel" + i, rest, wheels);
+            meshes[i] = VehicleBodyBuilder.AddWheelMesh(model, "Wheel" + i, rest, wheels);
         }
 
+        return meshes;
+    }
+
+    /// <summary>The template's collision boxes on <paramref name="car"/>.</summary>
+    public static void AddColliders(GameObject car, VehicleTemplate template)
+    {
         foreach (var box in template.Colliders!)
         {
             car.AddComponent(new BoxCollider { Center = box.Center.AsVector(), Size = box.Size.AsVector() });
         }
-
-        var hazards = HazardLights(car.Transform, template.Body!);
-        car.AddComponent(new AudioSource { Clip = alarm, Loop = true, PlayOnAwake = false, SpatialBlend = 1f, MaxDistance = 60f });
-        return (car, hazards);
     }
+
+    /// <summary>The car's alarm, set off when the player touches it.</summary>
+    public static void AddAlarm(GameObject car, AudioClip alarm) =>
+        car.AddComponent(new AudioSource { Clip = alarm, Loop = true, PlayOnAwake = false, SpatialBlend = 1f, MaxDistance = 60f });
 
     private static void Repaint(GameObject car, Color colour)
     {
@@ -75,7 +92,8 @@ public static class ObstacleBuilder
         }
     }
 
-    private static Light[] HazardLights(Transform car, BodyPart[] parts)
+    /// <summary>A switched-off amber lamp at each head and tail light.</summary>
+    public static Light[] HazardLights(Transform car, BodyPart[] parts)
     {
         var lights = new List<Light>();
         foreach (var part in parts)
