@@ -30,8 +30,8 @@ internal static partial class Layouts
         lv.Objective = "Drive through the checkpoint and park in the green bay.";
         lv.Tutorial.AddRange(
         [
-            Step("Press the pedal (W or Up) to drive forward.", "throttle"),
-            Step("Steer with the wheel (A and D) to keep the car in the lane.", "steering"),
+            Step("Hold the pedal to drive forward.", "throttle"),
+            Step("Steer to keep the car in the lane.", "steering"),
             Step("Drive through the glowing checkpoint.", "checkpoint"),
             Step("Stop inside the green bay and hold still until the bar fills.", "bay"),
         ]);
@@ -73,9 +73,9 @@ internal static partial class Layouts
         lv.Tutorial.AddRange(
         [
             Step("Checkpoints show the way: drive through each one in turn.", "checkpoint"),
-            Step("Lost? Press H to show the arrow that points to the bay.", "arrow"),
-            Step("Press C to change the camera for a better view.", "camera"),
-            Step("Brake with Space before you turn into the bay.", "brake"),
+            Step("Lost? Show the arrow that points to the bay.", "arrow"),
+            Step("Change the camera for a better view.", "camera"),
+            Step("Brake before you turn into the bay.", "brake"),
         ]);
         return lv;
     }

@@ -44,6 +44,9 @@ internal sealed class World
 
     public int ObjectCount => objects.Count;
 
+    /// <summary>Every registered object, live or waiting to be removed.</summary>
+    public IReadOnlyList<GameObject> Objects => objects;
+
     public void Register(GameObject gameObject)
     {
         objects.Add(gameObject);

@@ -42,6 +42,7 @@ public static class DayCarScene
         var hud = LevelHudBuilder.Build();
         var driver = DriverControlsBuilder.Attach(hud, ClipLibrary.Shared);
         hud.Panels.PauseScheme.OnClick.AddListener(driver.SwitchControl);
+        TutorialBuilder.AddLists(hud, levels);
         loader.levelText = hud.LevelText;
         loader.Cars = PlayerVehicles.Prefabs(vehicles.Cars);
 

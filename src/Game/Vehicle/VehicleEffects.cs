@@ -2,6 +2,7 @@ using System.Numerics;
 using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
+using Lotwise.Engine.Rendering;
 using Lotwise.Game.Audio;
 
 namespace Lotwise.Game.Vehicle;
@@ -30,6 +31,7 @@ public static class VehicleEffects
         if (vehicle.GetComponent<CarController>() is { } car)
         {
             FitSkidMarks(car.Wheel_Colliders);
+            FitWheelEffects(vehicle.Transform, car.Wheel_Colliders);
         }
 
         vehicle.AddComponent(Sensors(vehicle.Transform));
@@ -50,6 +52,18 @@ public static class VehicleEffects
         foreach (var wheel in wheels)
         {
             wheel?.GameObject.AddComponent(new SkidMarks { CorrespondingCollider = wheel, skidMarkPrefab = mark, roadFX = smoke });
+        }
+    }
+
+    /// <summary>The vehicle's tyre smoke, held until wanted, and each wheel's effect set-up.</summary>
+    private static void FitWheelEffects(Transform vehicle, WheelCollider[] wheels)
+    {
+        var smoke = ParticleEmitter.Create(ParticlePreset.TyreSmoke);
+        smoke.PlayOnEnable = false;
+        VehicleBodyBuilder.Child(vehicle, "TyreSmoke", Vector3.Zero).GameObject.AddComponent(smoke);
+        foreach (var wheel in wheels)
+        {
+            wheel?.GameObject.AddComponent(new WheelEffects());
         }
     }
 

@@ -47,6 +47,9 @@ public sealed class LevelHud
     /// <summary>The finish, failure, revive, pause, mode and reward panels.</summary>
     public required ResultPanels Panels { get; init; }
 
+    /// <summary>The tutorial's hint card.</summary>
+    public required TutorialCard Tutorial { get; init; }
+
     /// <summary>The mode-unlocked panel's component.</summary>
     public required ModePanel ModePanel { get; init; }
 }

@@ -47,6 +47,7 @@ public static class LevelHudBuilder
         barRoot.GameObject.SetActive(false);
 
         var controls = ControlsBuilder.Build(t);
+        var tutorial = TutorialBuilder.BuildCard(t);
         var help = HelpOverlay.Build(t);
         var panels = PanelsBuilder.Build(t);
         var modePanel = panels.ModePanel.AddComponent(new ModePanel { descriptionText = panels.ModeText });
@@ -80,6 +81,7 @@ public static class LevelHudBuilder
             ClockText = clockText,
             Panels = panels,
             ModePanel = modePanel,
+            Tutorial = tutorial,
         };
     }
 }

@@ -50,6 +50,7 @@ public sealed class LevelRootBuilder(IReadOnlyList<VehicleTemplate> cars, ClipLi
 
         var course = CourseBuilder.Build(level, root.Transform, sounds.Chime);
         var bay = BayBuilder.Build(level, root.Transform, materials);
+        TutorialPropsBuilder.Build(level, root.Transform);
 
         var spawn = new GameObject("VehicleSpawn");
         spawn.Transform.SetParent(root.Transform, false);

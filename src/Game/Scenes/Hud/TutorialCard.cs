@@ -1,0 +1,138 @@
+using System.Collections;
+using System.Numerics;
+using Lotwise.Engine.Core;
+using Lotwise.Engine.Input;
+using Lotwise.Engine.UI;
+using Lotwise.Game.Level;
+
+namespace Lotwise.Game.Scenes.Hud;
+
+/// <summary>
+/// The tutorial's hint card: shows a step's text with how to work the control it points at, the keys while the
+/// keyboard is in use and the on-screen button once the mouse is, and rings that control on the screen.
+/// </summary>
+public sealed class TutorialCard : Component
+{
+    private static readonly KeyCode[] DrivingKeys =
+    [
+        KeyCode.W, KeyCode.A, KeyCode.S, KeyCode.D, KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow,
+        KeyCode.RightArrow, KeyCode.Space, KeyCode.C, KeyCode.H,
+    ];
+
+    /// <summary>The tutorial whose steps the card shows.</summary>
+    public TutorialScript? script;
+
+    /// <summary>The card itself, shown while a step is up.</summary>
+    public GameObject? card;
+
+    /// <summary>The step's text.</summary>
+    public Text? hintText;
+
+    /// <summary>How to work the control.</summary>
+    public Text? controlText;
+
+    /// <summary>The ring drawn round the control.</summary>
+    public RectTransform? ring;
+
+    private TutorialHint? shown;
+    private bool mouse;
+    private bool paused;
+
+    /// <summary>Whether the hints speak of the on-screen buttons (the mouse was used last) rather than keys.</summary>
+    public bool SpeaksOfMouse => mouse;
+
+    /// <summary>The step on show, or null.</summary>
+    public TutorialHint? Shown => shown;
+
+    /// <summary>Shows <paramref name="hint"/>; a pausing step stops play until the player goes on.</summary>
+    public void Show(TutorialHint hint)
+    {
+        shown = hint;
+        card?.SetActive(true);
+        hintText?.Content = hint.Text;
+        Refresh();
+        if (hint.Pause && !paused)
+        {
+            paused = true;
+            Time.TimeScale = 0f;
+        }
+    }
+
+    /// <summary>The card's button: the next step, or the card goes after the last.</summary>
+    public void Next()
+    {
+        if (paused)
+        {
+            paused = false;
+            Time.TimeScale = 1f;
+        }
+
+        if (script is { HasNextStep: true })
+        {
+            script.TriggerEvent();
+            return;
+        }
+
+        shown = null;
+        card?.SetActive(false);
+        ring?.GameObject.SetActive(false);
+    }
+
+    /// <inheritdoc />
+    protected override void Start() => StartCoroutine(Begin());
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        bool now = mouse;
+        if (Input.GetMouseButtonDown(0) || Input.MouseDelta != Vector2.Zero)
+        {
+            now = true;
+        }
+
+        for (int i = 0; i < DrivingKeys.Length; i++)
+        {
+            if (Input.GetKeyDown(DrivingKeys[i]))
+            {
+                now = false;
+            }
+        }
+
+        if (now != mouse)
+        {
+            mouse = now;
+            Refresh();
+        }
+    }
+
+    // The level loader picks the level in its start; the tutorial begins a frame later, once the level is known.
+    private IEnumerator Begin()
+    {
+        yield return null;
+        script?.CheckTutorialStatus();
+    }
+
+    private void Refresh()
+    {
+        if (shown is null)
+        {
+            return;
+        }
+
+        controlText?.Content = mouse ? shown.Mouse : shown.Keys;
+        if (ring is null)
+        {
+            return;
+        }
+
+        var control = shown.Control;
+        ring.GameObject.SetActive(control is not null);
+        if (control is not null)
+        {
+            ring.AnchorMin = control.AnchorMin;
+            ring.AnchorMax = control.AnchorMax;
+            ring.AnchoredPosition = control.AnchoredPosition;
+            ring.SizeDelta = control.SizeDelta + new Vector2(22f, 22f);
+        }
+    }
+}

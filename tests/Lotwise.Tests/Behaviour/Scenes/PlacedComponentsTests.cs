@@ -1,0 +1,59 @@
+using Lotwise.Engine.Core;
+using Lotwise.Game.Scenes;
+using Lotwise.Tests.Support;
+
+namespace Lotwise.Tests.Behaviour.Scenes;
+
+public sealed class PlacedComponentsTests
+{
+    // Components that no scene of this build places yet, each with the reason; the list only ever shrinks.
+    private static readonly Dictionary<string, string> NotYetPlaced = new()
+    {
+        // The bus and truck levels' scene tows the trailer; no car level has one.
+        ["Trailer"] = "bus and truck levels",
+
+        // The start-up scene's long-lived services come with the consent and loading screens.
+        ["AdsManagerWrapper"] = "start-up scene",
+        ["AnalyticsManager"] = "start-up scene",
+        ["VeyrantDataManager"] = "start-up scene",
+
+        // The mode selection panel of the main menu is being rebuilt with the menus.
+        ["ModeSelection"] = "main menu",
+
+        // Free vehicles for progress are granted by the level scene once the garage exists.
+        ["RewardProgression"] = "garage",
+    };
+
+    [Fact]
+    public void Every_game_component_is_placed_by_a_scene_the_player_can_reach()
+    {
+        var placed = new HashSet<string>();
+        foreach (string scene in new[] { SceneCatalog.StartUp, SceneCatalog.MainMenu, DayCarScene.Name, ShowcaseScene.Name, TestTrackScene.Name })
+        {
+            using var host = new HeadlessHost();
+            SceneCatalog.Register(host.Scenes, scene);
+            host.Scenes.LoadNow(host.Scenes.Get(scene));
+            Collect(placed);
+            host.Run(30);
+            Collect(placed);
+        }
+
+        var components = typeof(DayCarScene).Assembly.GetTypes()
+            .Where(t => t.IsSubclassOf(typeof(Component)) && !t.IsAbstract)
+            .Select(t => t.Name);
+        var missing = components.Where(name => !placed.Contains(name) && !NotYetPlaced.ContainsKey(name)).Order().ToList();
+        Assert.True(missing.Count == 0, "not placed: " + string.Join(", ", missing));
+        Assert.Empty(NotYetPlaced.Keys.Where(placed.Contains).Order());
+    }
+
+    private static void Collect(HashSet<string> placed)
+    {
+        foreach (var o in Engine.Core.World.Current.Objects)
+        {
+            foreach (var component in o.Components)
+            {
+                placed.Add(component.GetType().Name);
+            }
+        }
+    }
+}
