@@ -51,6 +51,7 @@ internal static partial class Layouts
         lv.Gate(4, 1, 90);
         lv.Park();
         lv.Surround("north", ["west", "east"]);
+        lv.Stopwatch();
         return lv;
     }
 
@@ -93,6 +94,7 @@ internal static partial class Layouts
         lv.Gate(6, 13.5, 270);
         lv.Park([(-1.2, 12.8), (-3.9, 9.0)]);
         lv.Surround("south", ["east", "north"]);
+        lv.Stopwatch();
         return lv;
     }
 
@@ -110,6 +112,7 @@ internal static partial class Layouts
         lv.Park([lv.Mouth(2.4)], reverseLegs: 2);
         lv.Surround("west", ["east", "north"]);
         lv.Objective = "Drive past the green bay, then reverse into it.";
+        lv.Stopwatch();
         return lv;
     }
 
@@ -139,6 +142,7 @@ internal static partial class Layouts
         lv.Island(10, -20, 15, -8, lamp: true);
         lv.Surround("east", ["west", "north"]);
         lv.Objective = "Steer through the cone gates and park in the green bay. Do not touch a cone!";
+        lv.Stopwatch();
         return lv;
     }
 
@@ -160,6 +164,7 @@ internal static partial class Layouts
         lv.Park([lv.Mouth(2.6)], reverseLegs: 2);
         lv.Surround("west", ["east", "north"]);
         lv.Objective = Reverse;
+        lv.Stopwatch();
         return lv;
     }
 
@@ -237,7 +242,8 @@ internal static partial class Layouts
         lv.Go(8.4, 4.2, reverse: true);
         lv.Park([(bayX, 2.6)], reverseLegs: 2);
         lv.Surround("north", ["west"]);
-        lv.Objective = Parallel;
+        lv.Timed(2, 0, standAlone: true);
+        lv.Objective = Parallel + " Watch the meter!";
         return lv;
     }
 

@@ -49,6 +49,7 @@ internal static partial class Layouts
         lv.Park([(bayX, 12.6)], reverseLegs: 2);
         lv.Surround("west", ["east", "north"]);
         lv.Objective = "Mind the traffic, then reverse into the gap on the street.";
+        lv.Stopwatch();
         return lv;
     }
 

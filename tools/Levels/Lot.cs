@@ -316,8 +316,17 @@ internal sealed partial class Lot
         }
     }
 
-    public void Timed(int minutes, int seconds) =>
+    public void Timed(int minutes, int seconds, bool standAlone = false)
+    {
         Timer = new JsonObject().Add("timeLimit", true).Add("minutes", (Num)minutes).Add("seconds", (Num)seconds);
+        if (standAlone)
+        {
+            Timer.Add("standAlone", true);
+        }
+    }
+
+    /// <summary>Shows the elapsed time on an untimed level.</summary>
+    public void Stopwatch() => Timer = new JsonObject().Add("timeLimit", false).Add("elapsed", true);
 
     public void TrafficCar((Num X, Num Z)[] path, Num speed, bool loop = true, bool starts = true, (Num X, Num Z, Num SX, Num SZ)? ignition = null, (Num Distance, string Action)[]? points = null)
     {

@@ -224,6 +224,16 @@ internal sealed partial class LevelValidator(string file)
 
     private void CheckTimer(TimerDefinition timer)
     {
+        if (timer.StandAlone && !timer.TimeLimit)
+        {
+            throw Fail("timer.standAlone", "expected only on a timed level (timeLimit true)");
+        }
+
+        if (timer.Elapsed && timer.TimeLimit)
+        {
+            throw Fail("timer.elapsed", "expected only on an untimed level: a timed level shows its countdown");
+        }
+
         if (timer.TimeLimit && timer.Minutes is null)
         {
             throw Fail("timer.minutes", "missing; a timed level needs its starting minutes (0 to 59)");

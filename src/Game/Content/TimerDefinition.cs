@@ -11,6 +11,12 @@ public sealed record TimerDefinition
     /// <summary>The level runs against the clock.</summary>
     public required bool TimeLimit { get; init; }
 
+    /// <summary>The countdown is the stand-alone clock's, which fails the level through the judge, instead of the judge's own.</summary>
+    public bool StandAlone { get; init; }
+
+    /// <summary>An untimed level shows the time elapsed since it started.</summary>
+    public bool Elapsed { get; init; }
+
     /// <summary>Starting minutes; required on a timed level.</summary>
     public float? Minutes { get; init; }
 

@@ -50,4 +50,7 @@ public sealed record WheelSetData
 
     /// <summary>Colour of the rims as "#RRGGBB".</summary>
     public string? RimColor { get; set; }
+
+    /// <summary>Optional: springs tuned from the load every frame instead of the fixed rates above.</summary>
+    public SuspensionTuning? Suspension { get; set; }
 }

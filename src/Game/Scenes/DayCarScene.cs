@@ -41,7 +41,7 @@ public static class DayCarScene
         var loader = loaderObject.AddComponent(new LevelLoader { vehicleType = VehicleType.Car });
         var hud = LevelHudBuilder.Build();
         var driver = DriverControlsBuilder.Attach(hud, ClipLibrary.Shared);
-        hud.Panels.PauseScheme.OnClick.AddListener(driver.SwitchControl);
+        ControlSelectionBuilder.Build(hud.Canvas.Transform, hud.Panels.PauseScheme, driver);
         TutorialBuilder.AddLists(hud, levels);
         loader.levelText = hud.LevelText;
         loader.Cars = PlayerVehicles.Prefabs(vehicles.Cars);
@@ -54,6 +54,7 @@ public static class DayCarScene
         {
             parts[i] = roots.Build(levels[i], loaderObject.Transform);
             LevelWiring.AttachJudge(parts[i], levels[i], hud, sounds);
+            LevelClockBuilder.Attach(parts[i], levels[i], hud);
             levelObjects[i] = parts[i].Root;
         }
 

@@ -40,7 +40,7 @@ public static class LevelWiring
             AlarmSound = alarm,
             clipSucces = clips.SuccessJingle,
             clipLost = clips.FailureJingle,
-            timeLimit = definition.Timer.TimeLimit,
+            timeLimit = definition.Timer.TimeLimit && !definition.Timer.StandAlone,
             TimeDownMenu = hud.TimeDownMenu,
             bestTime = panels.BestTime,
             currentTime = panels.CurrentTime,

@@ -71,6 +71,25 @@ public static class VehicleFactory
         {
             BuildTrailer(root.Transform, rb, trailer);
         }
+        else
+        {
+            // A towing vehicle's wheels stay on their fixed rates: tuning from its root would reach the trailer's wheels too.
+            AddSuspension(root, wheels);
+        }
+    }
+
+    private static void AddSuspension(GameObject holder, WheelSetData wheels)
+    {
+        if (wheels.Suspension is { } tuning)
+        {
+            holder.AddComponent(new EasySuspension
+            {
+                naturalFrequency = tuning.NaturalFrequency,
+                dampingRatio = tuning.DampingRatio,
+                forceShift = tuning.ForceShift,
+                setSuspensionDistance = tuning.SetSuspensionDistance,
+            });
+        }
     }
 
     /// <summary>Copies a template's driving values onto a driving model.</summary>
@@ -130,6 +149,7 @@ public static class VehicleFactory
             Wheel_Transforms = meshes,
             centerOfMass = template.Rigidbody!.CenterOfMass.AsVector(),
         });
+        AddSuspension(trailerObject, wheels);
     }
 
     private static Rigidbody BodyFor(RigidbodyData data) => new()
