@@ -15,10 +15,10 @@ public static class GameRunner
     public static int Run(GameOptions options)
     {
         using var log = new RunLog(options.DataDir);
-        var capture = RunCapture.Prepare(options, out string? replayError);
+        var capture = RunCapture.Prepare(options, out string? captureError);
         if (capture is null)
         {
-            Console.Error.WriteLine($"error: {replayError}");
+            Console.Error.WriteLine($"error: {captureError}");
             return GameCommand.BadInput;
         }
 
