@@ -22,7 +22,7 @@ internal static class PrefsFile
 
         // Written where a link points, so a link to a backup on another disk stays a link.
         string full = Path.GetFullPath(path);
-        if (File.ResolveLinkTarget(full, returnFinalTarget: true) is { } target)
+        if (new FileInfo(full).LinkTarget is not null && File.ResolveLinkTarget(full, returnFinalTarget: true) is { } target)
         {
             full = target.FullName;
         }

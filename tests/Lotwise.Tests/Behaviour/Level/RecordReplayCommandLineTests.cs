@@ -50,7 +50,7 @@ public sealed class RecordReplayCommandLineTests
     [Theory]
     [InlineData("not json", "$", "an input recording")]
     [InlineData("{\"version\":2,\"runs\":[]}", "version", "1, got 2")]
-    [InlineData("{\"version\":1,\"runs\":[{\"frames\":0}]}", "runs[0].frames", "1 or more")]
+    [InlineData("{\"version\":1,\"runs\":[{\"frames\":0}]}", "runs[0].frames", "from 1 to 5184000")]
     [InlineData("{\"version\":1,\"runs\":[{\"keys\":[\"W\",\"Jump\"]}]}", "runs[0].keys[1]", "a key name")]
     [InlineData("{\"version\":1,\"runs\":[{\"keys\":[\"3\"]}]}", "runs[0].keys[0]", "a key name")]
     [InlineData("{\"version\":1,\"runs\":[{\"triggers\":[0,1.5]}]}", "runs[0].triggers[1]", "from 0 to 1")]
