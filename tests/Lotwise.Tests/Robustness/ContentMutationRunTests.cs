@@ -1,0 +1,177 @@
+using System.Globalization;
+using System.Numerics;
+using Lotwise.Engine.Core;
+using Lotwise.Game.Content;
+using Lotwise.Game.Scenes;
+using Lotwise.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Lotwise.Tests.Robustness;
+
+/// <summary>
+/// Every field of every shipped content file spoilt every way: each case is refused naming its file and a field,
+/// or the level (the vehicle) it makes still builds and runs without a component failing.
+/// </summary>
+public sealed class ContentMutationRunTests(ITestOutputHelper output)
+{
+    private const int RunFrames = 20;
+
+    public static TheoryData<string> LevelFiles()
+    {
+        var files = new TheoryData<string>();
+        for (int number = 1; number <= LevelCatalog.Count; number++)
+        {
+            files.Add(LevelCatalog.FileName(number));
+        }
+
+        return files;
+    }
+
+    public static TheoryData<string> VehicleFiles()
+    {
+        var files = new TheoryData<string>();
+        foreach (string path in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", VehicleCatalog.FolderName), "*.json").Order(StringComparer.Ordinal))
+        {
+            files.Add(Path.GetFileName(path));
+        }
+
+        return files;
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelFiles))]
+    public void EverySpoiltFieldOfALevelIsRefusedByNameOrStillRuns(string name)
+    {
+        string file = "content/levels/car/" + name;
+        int number = int.Parse(name.AsSpan(6, 2), CultureInfo.InvariantCulture);
+        string json = File.ReadAllText(Path.Combine(LevelCatalog.Folder, name));
+        var tally = new Tally();
+        foreach (var (field, kind, text) in ContentMutations.Of(json))
+        {
+            LevelDefinition level;
+            try
+            {
+                level = LevelFileReader.Parse(text, file, number);
+            }
+            catch (ContentException e)
+            {
+                tally.Refused(e, file, field, kind);
+                continue;
+            }
+
+            tally.Ran(RunsCleanly(() => DayCarScene.Build([level], VehicleRig.Catalog)), field, kind);
+        }
+
+        tally.Report(output, file);
+    }
+
+    [Theory]
+    [MemberData(nameof(VehicleFiles))]
+    public void EverySpoiltFieldOfAVehicleIsRefusedByNameOrStillDrives(string name)
+    {
+        string file = "vehicles/" + name;
+        string json = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", VehicleCatalog.FolderName, name));
+        var tally = new Tally();
+        foreach (var (field, kind, text) in ContentMutations.Of(json))
+        {
+            VehicleTemplate template;
+            try
+            {
+                template = VehicleCatalog.Parse(text, file);
+            }
+            catch (ContentException e)
+            {
+                tally.Refused(e, file, field, kind);
+                continue;
+            }
+
+            tally.Ran(DrivesCleanly(template), field, kind);
+        }
+
+        tally.Report(output, file);
+    }
+
+    private static string? RunsCleanly(Action build) => Caught(() =>
+    {
+        using var host = new HeadlessHost();
+        host.Scenes.Register(DayCarScene.BuildIndex, DayCarScene.Name, _ => build());
+        host.Scenes.LoadNow(host.Scenes.Get(DayCarScene.BuildIndex));
+        host.Run(RunFrames);
+        var player = GameObject.FindWithTag("Player");
+        return player is null ? "no vehicle was spawned" : Finite(player.Transform.Position);
+    });
+
+    private static string? DrivesCleanly(VehicleTemplate template) => Caught(() =>
+    {
+        using var rig = new VehicleRig();
+        var driver = rig.Spawn(template, new Vector3(0f, 0.5f, 0f));
+        driver.Accel = 1f;
+        rig.Host.Run(RunFrames);
+        return Finite(driver.Car.Transform.Position);
+    });
+
+    private static string? Caught(Func<string?> run)
+    {
+        using var errors = new ErrorCapture();
+        try
+        {
+            string? problem = run();
+            return errors.First ?? problem;
+        }
+        catch (Exception e)
+        {
+            return $"threw {e.GetType().Name}: {e.Message}";
+        }
+    }
+
+    private static string? Finite(Vector3 position) =>
+        float.IsFinite(position.X) && float.IsFinite(position.Y) && float.IsFinite(position.Z) ? null : $"the vehicle left the world ({position})";
+
+    private sealed class Tally
+    {
+        private readonly List<string> faults = [];
+        private int refused;
+        private int ran;
+
+        public void Refused(ContentException e, string file, string field, string kind)
+        {
+            refused++;
+            if (e.File != file || e.Field.Length == 0 || e.Expected.Length == 0)
+            {
+                faults.Add($"{field} {kind}: refused without naming file and field: {e.Message}");
+            }
+        }
+
+        public void Ran(string? problem, string field, string kind)
+        {
+            ran++;
+            if (problem is not null)
+            {
+                faults.Add($"{field} {kind}: accepted, then {problem}");
+            }
+        }
+
+        public void Report(ITestOutputHelper output, string file)
+        {
+            output.WriteLine($"{file}: {refused + ran} cases, {refused} refused by file and field, {ran} accepted and run");
+            Assert.True(faults.Count == 0, $"{faults.Count} cases of {file} went wrong:\n" + string.Join('\n', faults.Take(20)));
+        }
+    }
+
+    private sealed class ErrorCapture : IDisposable
+    {
+        private readonly IDisposable subscription;
+
+        public ErrorCapture() => subscription = Log.AddSink((level, message) =>
+        {
+            if (level == LogLevel.Error)
+            {
+                First ??= message.Length > 400 ? message[..400] : message;
+            }
+        });
+
+        public string? First { get; private set; }
+
+        public void Dispose() => subscription.Dispose();
+    }
+}
