@@ -38,6 +38,14 @@ public sealed class LogFile : IDisposable
         subscription = Log.AddSink(Write);
     }
 
+    /// <summary>Writes to <paramref name="stream"/> in place of the file at <paramref name="path"/>, for a disk that fails on purpose.</summary>
+    internal LogFile(string path, Stream stream)
+    {
+        this.path = path;
+        writer = new StreamWriter(stream) { AutoFlush = true };
+        subscription = Log.AddSink(Write);
+    }
+
     /// <inheritdoc />
     public void Dispose()
     {
