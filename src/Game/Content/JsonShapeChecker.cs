@@ -156,7 +156,10 @@ internal sealed class JsonShapeChecker(FieldRanges ranges, string file)
             byName = new Dictionary<string, JsonPropertyInfo>(StringComparer.Ordinal);
             foreach (var property in info.Properties)
             {
-                byName.Add(property.Name, property);
+                if (IsRead(property))
+                {
+                    byName.Add(property.Name, property);
+                }
             }
 
             members.Add(info, byName);
@@ -169,9 +172,15 @@ internal sealed class JsonShapeChecker(FieldRanges ranges, string file)
     {
         foreach (var property in info.Properties)
         {
-            yield return property.Name;
+            if (IsRead(property))
+            {
+                yield return property.Name;
+            }
         }
     }
+
+    /// <summary>Whether a file may give the property: one computed from others (ignored, without a setter) it may not.</summary>
+    internal static bool IsRead(JsonPropertyInfo property) => property.Set is not null;
 
     private static IEnumerable<string> RequiredNames(JsonTypeInfo info)
     {

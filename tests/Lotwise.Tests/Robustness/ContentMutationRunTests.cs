@@ -1,8 +1,5 @@
 using System.Globalization;
-using System.Numerics;
-using Lotwise.Engine.Core;
 using Lotwise.Game.Content;
-using Lotwise.Game.Scenes;
 using Lotwise.Tests.Support;
 using Xunit.Abstractions;
 
@@ -14,8 +11,6 @@ namespace Lotwise.Tests.Robustness;
 /// </summary>
 public sealed class ContentMutationRunTests(ITestOutputHelper output)
 {
-    private const int RunFrames = 20;
-
     public static TheoryData<string> LevelFiles()
     {
         var files = new TheoryData<string>();
@@ -59,7 +54,7 @@ public sealed class ContentMutationRunTests(ITestOutputHelper output)
                 continue;
             }
 
-            tally.Ran(RunsCleanly(() => DayCarScene.Build([level], VehicleRig.Catalog)), field, kind);
+            tally.Ran(SmokeRun.Level(level), field, kind);
         }
 
         tally.Report(output, file);
@@ -85,47 +80,11 @@ public sealed class ContentMutationRunTests(ITestOutputHelper output)
                 continue;
             }
 
-            tally.Ran(DrivesCleanly(template), field, kind);
+            tally.Ran(SmokeRun.Vehicle(template), field, kind);
         }
 
         tally.Report(output, file);
     }
-
-    private static string? RunsCleanly(Action build) => Caught(() =>
-    {
-        using var host = new HeadlessHost();
-        host.Scenes.Register(DayCarScene.BuildIndex, DayCarScene.Name, _ => build());
-        host.Scenes.LoadNow(host.Scenes.Get(DayCarScene.BuildIndex));
-        host.Run(RunFrames);
-        var player = GameObject.FindWithTag("Player");
-        return player is null ? "no vehicle was spawned" : Finite(player.Transform.Position);
-    });
-
-    private static string? DrivesCleanly(VehicleTemplate template) => Caught(() =>
-    {
-        using var rig = new VehicleRig();
-        var driver = rig.Spawn(template, new Vector3(0f, 0.5f, 0f));
-        driver.Accel = 1f;
-        rig.Host.Run(RunFrames);
-        return Finite(driver.Car.Transform.Position);
-    });
-
-    private static string? Caught(Func<string?> run)
-    {
-        using var errors = new ErrorCapture();
-        try
-        {
-            string? problem = run();
-            return errors.First ?? problem;
-        }
-        catch (Exception e)
-        {
-            return $"threw {e.GetType().Name}: {e.Message}";
-        }
-    }
-
-    private static string? Finite(Vector3 position) =>
-        float.IsFinite(position.X) && float.IsFinite(position.Y) && float.IsFinite(position.Z) ? null : $"the vehicle left the world ({position})";
 
     private sealed class Tally
     {
@@ -156,22 +115,5 @@ public sealed class ContentMutationRunTests(ITestOutputHelper output)
             output.WriteLine($"{file}: {refused + ran} cases, {refused} refused by file and field, {ran} accepted and run");
             Assert.True(faults.Count == 0, $"{faults.Count} cases of {file} went wrong:\n" + string.Join('\n', faults.Take(20)));
         }
-    }
-
-    private sealed class ErrorCapture : IDisposable
-    {
-        private readonly IDisposable subscription;
-
-        public ErrorCapture() => subscription = Log.AddSink((level, message) =>
-        {
-            if (level == LogLevel.Error)
-            {
-                First ??= message.Length > 400 ? message[..400] : message;
-            }
-        });
-
-        public string? First { get; private set; }
-
-        public void Dispose() => subscription.Dispose();
     }
 }
