@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
-using Lotwise.Engine.Core;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Desktop.Cli;
 
@@ -152,7 +152,7 @@ public static class GameCommand
 
             var options = new GameOptions
             {
-                DataDir = DataFolder.Resolve(result.GetValue(DataDir)),
+                DataDir = GameFolder.Resolve(result.GetValue(DataDir)),
                 Headless = result.GetValue(Headless),
                 Frames = frames,
                 Scene = level.Scene,

@@ -1,8 +1,8 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Text;
-using Lotwise.Engine.Core;
 using Lotwise.Engine.Storage;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Desktop.Cli;
 
@@ -168,7 +168,7 @@ public static class PrefsCommand
 
     private static int WithStore(ParseResult result, bool writes, Func<IKeyValueStore, int> run)
     {
-        string dataDir = DataFolder.Resolve(result.GetValue(GameCommand.DataDir));
+        string dataDir = GameFolder.Resolve(result.GetValue(GameCommand.DataDir));
         using var log = new RunLog(dataDir);
 
         // Reads need no hold: every commit leaves the store consistent. A change is refused while a game runs,

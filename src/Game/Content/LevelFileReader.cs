@@ -10,7 +10,7 @@ public static class LevelFileReader
     {
         string file = DisplayName(path);
         var level = ContentDocument.Read(path, file, LevelJsonContext.Default.LevelDefinition, LevelFieldRanges.Table, "level");
-        LevelValidator.Validate(level, file, ExpectedNumber(path));
+        LevelValidator.Validate(level, file, ExpectedNumber(path), RulesCatalog.Shipped);
         return level;
     }
 
@@ -18,7 +18,7 @@ public static class LevelFileReader
     public static LevelDefinition Parse(string text, string file, int? expectedNumber)
     {
         var level = ContentDocument.Parse(text, file, LevelJsonContext.Default.LevelDefinition, LevelFieldRanges.Table, "level");
-        LevelValidator.Validate(level, file, expectedNumber);
+        LevelValidator.Validate(level, file, expectedNumber, RulesCatalog.Shipped);
         return level;
     }
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lotwise.Engine.UI;
+using Lotwise.Game.Common;
 using Lotwise.Game.Scenes.Hud;
 
 namespace Lotwise.Game.Scenes;
@@ -17,7 +17,7 @@ public static class FolderBusyScene
     public static void Build(string folder)
     {
         var canvas = HudKit.Canvas("FolderBusyCanvas", 0);
-        var panel = HudKit.Modal("FolderBusy", canvas.Transform, new Vector2(760f, 360f), "Already running", HudKit.Danger, Icon.Lock).Transform;
+        var panel = HudKit.Modal("FolderBusy", canvas.Transform, new Vector2(760f, 360f), "Already running", HudKit.Danger, Icons.Lock).Transform;
         HudKit.Label("Message", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, 52f), new Vector2(680f, 80f),
             "Lotwise Parking is already running on this computer with the same saved progress. Close the other game first.", 24f);
         HudKit.Label("Folder", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -22f), new Vector2(680f, 40f), folder, 18f, HudKit.MutedText);

@@ -86,6 +86,27 @@ public sealed class ContentMutationRunTests(ITestOutputHelper output)
         tally.Report(output, file);
     }
 
+    [Fact]
+    public void EverySpoiltFieldOfTheRulesIsRefusedByNameOrStaysInRange()
+    {
+        string json = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", RulesCatalog.FileName));
+        var tally = new Tally();
+        foreach (var (field, kind, text) in ContentMutations.Of(json))
+        {
+            try
+            {
+                var rules = RulesCatalog.Parse(text, RulesCatalog.FileName);
+                tally.Ran(rules.StartingCoins >= 0 && rules.Award.Award(LevelCatalog.Count, rules.BumpsAllowed) < 100_000_000 ? null : "an award out of reach", field, kind);
+            }
+            catch (ContentException e)
+            {
+                tally.Refused(e, RulesCatalog.FileName, field, kind);
+            }
+        }
+
+        tally.Report(output, RulesCatalog.FileName);
+    }
+
     private sealed class Tally
     {
         private readonly List<string> faults = [];
@@ -95,7 +116,8 @@ public sealed class ContentMutationRunTests(ITestOutputHelper output)
         public void Refused(ContentException e, string file, string field, string kind)
         {
             refused++;
-            if (e.File != file || e.Field.Length == 0 || e.Expected.Length == 0)
+            // A level is also checked against the rules (its checkpoint bonus), which may then be the file named.
+            if ((e.File != file && e.File != RulesCatalog.FileName) || e.Field.Length == 0 || e.Expected.Length == 0)
             {
                 faults.Add($"{field} {kind}: refused without naming file and field: {e.Message}");
             }

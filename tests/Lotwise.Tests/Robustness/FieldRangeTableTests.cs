@@ -6,15 +6,18 @@ namespace Lotwise.Tests.Robustness;
 /// <summary>Every number and every list a content file can hold has its range, so a field added without one is caught here.</summary>
 public sealed class FieldRangeTableTests
 {
-    public static TheoryData<string> Kinds => ["level", "vehicle"];
+    public static TheoryData<string> Kinds => ["level", "vehicle", "rules"];
 
     [Theory]
     [MemberData(nameof(Kinds))]
     public void EveryNumberAndListOfTheFormatHasARange(string kind)
     {
-        var (info, table) = kind == "level"
-            ? ((JsonTypeInfo)LevelJsonContext.Default.LevelDefinition, LevelFieldRanges.Table)
-            : (VehicleJsonContext.Default.VehicleTemplate, VehicleFieldRanges.Table);
+        var (info, table) = kind switch
+        {
+            "level" => ((JsonTypeInfo)LevelJsonContext.Default.LevelDefinition, LevelFieldRanges.Table),
+            "vehicle" => (VehicleJsonContext.Default.VehicleTemplate, VehicleFieldRanges.Table),
+            _ => (RulesJsonContext.Default.GameRules, RulesFieldRanges.Table),
+        };
         var missing = new List<string>();
 
         Walk(info, "", table, missing, depth: 0);
