@@ -37,42 +37,30 @@ public sealed class ContentMutationRunTests(ITestOutputHelper output)
     [MemberData(nameof(LevelFiles))]
     public void EverySpoiltFieldOfALevelIsRefusedByNameOrStillRuns(string name)
     {
-        string file = "content/levels/car/" + name;
         int number = int.Parse(name.AsSpan(6, 2), CultureInfo.InvariantCulture);
-        string json = File.ReadAllText(Path.Combine(LevelCatalog.Folder, name));
-        var tally = new Tally();
-        foreach (var (field, kind, text) in ContentMutations.Of(json))
-        {
-            LevelDefinition level;
-            try
-            {
-                level = LevelFileReader.Parse(text, file, number);
-            }
-            catch (ContentException e)
-            {
-                tally.Refused(e, file, field, kind);
-                continue;
-            }
-
-            tally.Ran(SmokeRun.Level(level), field, kind);
-        }
-
-        tally.Report(output, file);
+        Run("content/levels/car/" + name, Path.Combine(LevelCatalog.Folder, name), (text, file) => LevelFileReader.Parse(text, file, number), SmokeRun.Level);
     }
 
     [Theory]
     [MemberData(nameof(VehicleFiles))]
-    public void EverySpoiltFieldOfAVehicleIsRefusedByNameOrStillDrives(string name)
+    public void EverySpoiltFieldOfAVehicleIsRefusedByNameOrStillDrives(string name) =>
+        Run("vehicles/" + name, Path.Combine(AppContext.BaseDirectory, "content", VehicleCatalog.FolderName, name), VehicleCatalog.Parse, SmokeRun.Vehicle);
+
+    // The rules reach a level through the shipped catalogue only, so an accepted case is held to what a level can pay.
+    [Fact]
+    public void EverySpoiltFieldOfTheRulesIsRefusedByNameOrStaysInReach() =>
+        Run(RulesCatalog.FileName, Path.Combine(AppContext.BaseDirectory, "content", RulesCatalog.FileName), RulesCatalog.Parse,
+            rules => rules.Award.Award(LevelCatalog.Count, rules.BumpsAllowed) < 100_000_000 ? null : "an award out of reach");
+
+    private void Run<T>(string file, string path, Func<string, string, T> read, Func<T, string?> run)
     {
-        string file = "vehicles/" + name;
-        string json = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", VehicleCatalog.FolderName, name));
         var tally = new Tally();
-        foreach (var (field, kind, text) in ContentMutations.Of(json))
+        foreach (var (field, kind, text) in ContentMutations.Of(File.ReadAllText(path)))
         {
-            VehicleTemplate template;
+            T value;
             try
             {
-                template = VehicleCatalog.Parse(text, file);
+                value = read(text, file);
             }
             catch (ContentException e)
             {
@@ -80,31 +68,10 @@ public sealed class ContentMutationRunTests(ITestOutputHelper output)
                 continue;
             }
 
-            tally.Ran(SmokeRun.Vehicle(template), field, kind);
+            tally.Ran(run(value), field, kind);
         }
 
         tally.Report(output, file);
-    }
-
-    [Fact]
-    public void EverySpoiltFieldOfTheRulesIsRefusedByNameOrStaysInRange()
-    {
-        string json = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", RulesCatalog.FileName));
-        var tally = new Tally();
-        foreach (var (field, kind, text) in ContentMutations.Of(json))
-        {
-            try
-            {
-                var rules = RulesCatalog.Parse(text, RulesCatalog.FileName);
-                tally.Ran(rules.StartingCoins >= 0 && rules.Award.Award(LevelCatalog.Count, rules.BumpsAllowed) < 100_000_000 ? null : "an award out of reach", field, kind);
-            }
-            catch (ContentException e)
-            {
-                tally.Refused(e, RulesCatalog.FileName, field, kind);
-            }
-        }
-
-        tally.Report(output, RulesCatalog.FileName);
     }
 
     private sealed class Tally

@@ -53,21 +53,13 @@ internal static class TinyDisk
 
     private static (int Code, string Output) Shell(string script)
     {
-        var start = new ProcessStartInfo("unshare") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var start = new ProcessStartInfo("unshare");
         foreach (string a in (ReadOnlySpan<string>)["--mount", "--map-root-user", "sh", "-c", script])
         {
             start.ArgumentList.Add(a);
         }
 
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the tiny-disk script did not finish within 3 minutes");
-        }
-
-        return (process.ExitCode, output.Result + error.Result);
+        var (code, output, error) = ChildProcess.Run(start, "the tiny-disk script");
+        return (code, output + error);
     }
 }
