@@ -31,6 +31,7 @@ public sealed class ContentFaultTests
         { "huge name", "level-01.json", "name = \"" + new string('x', 300) + "\"", "name" },
         { "a million checkpoints", "level-01.json", "checkpoints = many", "checkpoints" },
         { "checkpoints null", "level-01.json", "checkpoints = null", "checkpoints" },
+        { "a computed field given", "level-08.json", "timer.startMinutes = 5", "timer.startMinutes" },
         { "a key given twice", "level-01.json", "duplicate", "number" },
         { "a name that is not UTF-8", "level-01.json", "bad utf-8", "" },
     };
