@@ -1,5 +1,7 @@
 using System.Globalization;
+using Lotwise.Engine.Input;
 using Lotwise.Game.Content;
+using Lotwise.Game.Level;
 using Lotwise.Tests.Support;
 using Xunit.Abstractions;
 
@@ -22,6 +24,17 @@ public sealed class ContentMutationRunTests(ITestOutputHelper output)
         return files;
     }
 
+    public static TheoryData<string> SolutionFiles()
+    {
+        var files = new TheoryData<string>();
+        for (int number = 1; number <= LevelCatalog.Count; number++)
+        {
+            files.Add(Path.GetFileName(LevelAttempt.SolutionPath(LevelCatalog.Folder, number)));
+        }
+
+        return files;
+    }
+
     public static TheoryData<string> VehicleFiles()
     {
         var files = new TheoryData<string>();
@@ -38,13 +51,37 @@ public sealed class ContentMutationRunTests(ITestOutputHelper output)
     public void EverySpoiltFieldOfALevelIsRefusedByNameOrStillRuns(string name)
     {
         int number = int.Parse(name.AsSpan(6, 2), CultureInfo.InvariantCulture);
-        Run("content/levels/car/" + name, Path.Combine(LevelCatalog.Folder, name), (text, file) => LevelFileReader.Parse(text, file, number), SmokeRun.Level);
+        Run("content/levels/car/" + name, Path.Combine(LevelCatalog.Folder, name), (text, file) => LevelFileReader.Parse(text, file, number), level => SmokeRun.Level(level));
     }
 
     [Theory]
     [MemberData(nameof(VehicleFiles))]
     public void EverySpoiltFieldOfAVehicleIsRefusedByNameOrStillDrives(string name) =>
         Run("vehicles/" + name, Path.Combine(AppContext.BaseDirectory, "content", VehicleCatalog.FolderName, name), VehicleCatalog.Parse, SmokeRun.Vehicle);
+
+    [Theory]
+    [MemberData(nameof(SolutionFiles))]
+    public void EverySpoiltFieldOfASolutionIsRefusedByNameOrStillReplays(string name)
+    {
+        var level = LevelCatalog.Load(LevelCatalog.Folder, int.Parse(name.AsSpan(6, 2), CultureInfo.InvariantCulture));
+        using var folder = new TempFolder();
+        string copy = folder[name];
+        Run(copy, Path.Combine(LevelCatalog.Folder, name), (text, file) =>
+        {
+            File.WriteAllText(file, text);
+            try
+            {
+                return InputRecordingFile.Load(file);
+            }
+            catch (InvalidDataException e)
+            {
+                // A recording names its file and field in its message: "path: field: expected ...".
+                string rest = e.Message.StartsWith(file + ": ", StringComparison.Ordinal) ? e.Message[(file.Length + 2)..] : "";
+                int colon = rest.IndexOf(": ", StringComparison.Ordinal);
+                throw new ContentException(e.Message.StartsWith(file, StringComparison.Ordinal) ? file : "", colon > 0 ? rest[..colon] : "", colon > 0 ? rest[(colon + 2)..] : "");
+            }
+        }, recording => SmokeRun.Level(level, new ReplayInputBackend(recording)));
+    }
 
     // The rules reach a level through the shipped catalogue only, so an accepted case is held to what a level can pay.
     [Fact]

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
+using Lotwise.Engine.Input;
+using Lotwise.Engine.Platform;
 using Lotwise.Game.Content;
 using Lotwise.Game.Scenes;
 
@@ -10,10 +13,15 @@ internal static class SmokeRun
 {
     private const int Frames = 20;
 
-    /// <summary>Builds the car levels' scene with <paramref name="level"/> as its only level and runs it.</summary>
-    public static string? Level(LevelDefinition level) => Caught(() =>
+    /// <summary>Builds the car levels' scene with <paramref name="level"/> as its only level and runs it, on <paramref name="input"/> if given.</summary>
+    public static string? Level(LevelDefinition level, IInputBackend? input = null) => Caught(() =>
     {
         using var host = new HeadlessHost();
+        if (input is not null)
+        {
+            PlatformSystems.Install(host, input, new SilentAudioBackend());
+        }
+
         host.Scenes.Register(DayCarScene.BuildIndex, DayCarScene.Name, _ => DayCarScene.Build([level], VehicleRig.Catalog));
         host.Scenes.LoadNow(host.Scenes.Get(DayCarScene.BuildIndex));
         host.Run(Frames);
