@@ -23,11 +23,18 @@ public static class FileKind
             return Directory.Exists(path) ? "a directory" : null;
         }
 
-        // statx has one layout on every Linux architecture, unlike stat.
+        // statx has one layout on every Linux architecture, unlike stat; a C library older than 2018 lacks it.
         var buffer = new byte[256];
-        if (statx(AtCurrentFolder, path, 0, StatxType, buffer) != 0)
+        try
         {
-            return null;
+            if (statx(AtCurrentFolder, path, 0, StatxType, buffer) != 0)
+            {
+                return null;
+            }
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return Directory.Exists(path) ? "a directory" : null;
         }
 
         int type = BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask;
