@@ -32,7 +32,7 @@ public static class FileKind
                 return null;
             }
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
         {
             return Directory.Exists(path) ? "a directory" : null;
         }
