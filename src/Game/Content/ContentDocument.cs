@@ -12,6 +12,9 @@ namespace Lotwise.Game.Content;
 /// </summary>
 internal static class ContentDocument
 {
+    // A noncharacter, which no content text holds.
+    private const string BadBytesMark = "\uFFFF";
+
     private static readonly JsonDocumentOptions Options = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
@@ -54,7 +57,7 @@ internal static class ContentDocument
         // Read as text, a broken byte would become a replacement character without a word.
         if (!Utf8.IsValid(bytes))
         {
-            throw new ContentException(file, "", $"expected UTF-8 text; line {LineOfFirstBadByte(bytes)} holds bytes that are not UTF-8");
+            throw new ContentException(file, FieldWithBadBytes(bytes), $"expected UTF-8 text; line {LineOfFirstBadByte(bytes)} holds bytes that are not UTF-8");
         }
 
         JsonDocument document;
@@ -129,6 +132,59 @@ internal static class ContentDocument
                 }
 
                 break;
+        }
+    }
+
+    // Decoded with a mark in place of each broken sequence, the file still parses, and the mark shows the field.
+    private static string FieldWithBadBytes(ReadOnlySpan<byte> bytes)
+    {
+        var marking = Encoding.GetEncoding("utf-8", EncoderFallback.ReplacementFallback, new DecoderReplacementFallback(BadBytesMark));
+        try
+        {
+            using var document = JsonDocument.Parse(marking.GetString(bytes), Options);
+            return FieldHolding(document.RootElement, "") ?? "";
+        }
+        catch (JsonException)
+        {
+            return "";
+        }
+    }
+
+    private static string? FieldHolding(JsonElement element, string path)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (var member in element.EnumerateObject())
+                {
+                    string at = path.Length == 0 ? member.Name : $"{path}.{member.Name}";
+                    if (member.Name.Contains(BadBytesMark, StringComparison.Ordinal))
+                    {
+                        return at;
+                    }
+
+                    if (FieldHolding(member.Value, at) is { } found)
+                    {
+                        return found;
+                    }
+                }
+
+                return null;
+            case JsonValueKind.Array:
+                int index = 0;
+                foreach (var item in element.EnumerateArray())
+                {
+                    if (FieldHolding(item, $"{path}[{index++}]") is { } found)
+                    {
+                        return found;
+                    }
+                }
+
+                return null;
+            case JsonValueKind.String:
+                return element.GetString()!.Contains(BadBytesMark, StringComparison.Ordinal) ? path : null;
+            default:
+                return null;
         }
     }
 

@@ -33,7 +33,7 @@ public sealed class ContentFaultTests
         { "checkpoints null", "level-01.json", "checkpoints = null", "checkpoints" },
         { "a computed field given", "level-08.json", "timer.startMinutes = 5", "timer.startMinutes" },
         { "a key given twice", "level-01.json", "duplicate", "number" },
-        { "a name that is not UTF-8", "level-01.json", "bad utf-8", "" },
+        { "a name that is not UTF-8", "level-01.json", "bad utf-8", "name" },
     };
 
     public static TheoryData<string, string, string, string> VehicleCases => new()
