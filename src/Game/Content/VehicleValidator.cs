@@ -59,6 +59,7 @@ public static class VehicleValidator
     {
         check.Defined(drive.DriveType, "drive.m_CarDriveType");
         check.Defined(drive.SpeedType, "drive.m_SpeedType");
+        check.Range(drive.ReverseTopspeed, "drive.m_ReverseTopspeed", 1f, drive.Topspeed);
         check.Text(drive.GarageSceneName, "drive.GarageSceneName");
         if (drive.GearRatio is null || drive.GearRatio.Length < CarController.NoOfGears)
         {
