@@ -318,7 +318,7 @@ public sealed class ParkingManager : Component
         currentTime?.Content = ReadCurrentTIme();
         LevelEnd.SetPlayerFrozen(true);
 
-        Log.Error("----level complete ad----");
+        Log.Info("----level complete ad----");
         if (VeyrantDataManager.IsOn(static d => d.lvlComplete_Int) && TarnellAdsHelperClass.IsInterstitialAvailable())
         {
             TarnellAdsHelperClass.ShowInterstitial();
