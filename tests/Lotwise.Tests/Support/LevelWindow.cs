@@ -25,6 +25,7 @@ internal sealed class LevelWindow : IDisposable
     /// <summary>Opens the window, runs <paramref name="setUp"/> in its host and opens the car level.</summary>
     public static LevelWindow Open(Action? setUp = null)
     {
+        VirtualDisplay.Ensure();
         Directory.CreateDirectory(Folder);
         string frame = Path.Combine(Folder, "frame.png");
         var data = new TempFolder();
