@@ -1,6 +1,7 @@
 using Lotwise.Desktop.Cli;
 using Lotwise.Desktop.Window;
 using Lotwise.Engine.Core;
+using Lotwise.Engine.Platform;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Content;
 using Lotwise.Game.Scenes;
@@ -62,6 +63,7 @@ public static class GameRunner
             return false;
         }
 
+        Application.DeveloperMode = options.Developer;
         if (!GameStart.Open(host, options.Scene, options.Level, options.Mode))
         {
             Console.Error.WriteLine($"error: --scene: no scene named '{options.Scene}'");
