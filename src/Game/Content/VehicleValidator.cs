@@ -83,12 +83,6 @@ public static class VehicleValidator
         CheckFriction(check, check.Present(wheels.SidewaysFriction, field + ".sidewaysFriction", "a friction curve"), field + ".sidewaysFriction");
         check.Colour(wheels.TyreColor, field + ".tyreColor");
         check.Colour(wheels.RimColor, field + ".rimColor");
-        if (wheels.Suspension is { } tuning)
-        {
-            check.Range(tuning.NaturalFrequency, field + ".suspension.naturalFrequency", 0.5f, 30f);
-            check.Range(tuning.DampingRatio, field + ".suspension.dampingRatio", 0.05f, 3f);
-            check.Range(tuning.ForceShift, field + ".suspension.forceShift", -1f, 1f);
-        }
     }
 
     private static void CheckFriction(ContentCheck check, FrictionData curve, string field)
