@@ -1,4 +1,3 @@
-using System.Collections;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.Tweening;
@@ -20,6 +19,12 @@ public sealed class AICarsManager : Component, ITriggerListener
     /// <summary>The follower's configured speed, taken at start; the speed the car resumes at.</summary>
     public float carVelocity;
 
+    // Log lines per tag, made once: a car on its loop brushes the same kerbs and lines lap after lap.
+    private readonly Dictionary<string, string> triggerLines = [];
+    private readonly Queue<float> lightsOffAt = new(4);
+    private GameObject? brakeLights;
+    private bool brakeLightsLooked;
+
     // The vehicle has several colliders tagged "Player": the car waits until the last of them has left.
     private int playerColliders;
 
@@ -38,7 +43,14 @@ public sealed class AICarsManager : Component, ITriggerListener
     /// <inheritdoc />
     public void OnTriggerEnter(Collider other)
     {
-        Log.Info("trigger with : " + other.GameObject.Tag);
+        string tag = other.GameObject.Tag;
+        if (!triggerLines.TryGetValue(tag, out string? line))
+        {
+            line = "trigger with : " + tag;
+            triggerLines[tag] = line;
+        }
+
+        Log.Info(line);
         if (!other.GameObject.CompareTag(VehicleFactory.PlayerTag) || carModel is null)
         {
             return;
@@ -84,14 +96,27 @@ public sealed class AICarsManager : Component, ITriggerListener
         }
 
         lights.SetActive(true);
-        StartCoroutine(SwitchOffBrakeLights(1f));
+        SwitchOffBrakeLights(1f);
     }
 
-    /// <summary>Waits <paramref name="delay"/> seconds, then hides the brake lights.</summary>
-    public IEnumerator SwitchOffBrakeLights(float delay)
+    /// <summary>Hides the brake lights <paramref name="delay"/> seconds of game time from now; each call keeps its own time.</summary>
+    public void SwitchOffBrakeLights(float delay) => lightsOffAt.Enqueue(Time.GameTime + delay);
+
+    /// <inheritdoc />
+    protected override void Update()
     {
-        yield return new WaitForSeconds(delay);
-        BrakeLights()?.SetActive(false);
+        // Kept as times rather than a routine per call, so a car flashing its lights lap after lap allocates nothing.
+        bool due = false;
+        while (lightsOffAt.Count > 0 && lightsOffAt.Peek() <= Time.GameTime)
+        {
+            lightsOffAt.Dequeue();
+            due = true;
+        }
+
+        if (due)
+        {
+            BrakeLights()?.SetActive(false);
+        }
     }
 
     /// <inheritdoc />
@@ -112,6 +137,15 @@ public sealed class AICarsManager : Component, ITriggerListener
         SpinTyres(carModel.Enabled && carVelocity > 0f);
     }
 
-    private GameObject? BrakeLights() =>
-        carModel is { } follower && follower.Transform.ChildCount > 1 ? follower.Transform.GetChild(1).Find(BrakeLightsName)?.GameObject : null;
+    // Looked up once: a path lookup by name allocates.
+    private GameObject? BrakeLights()
+    {
+        if (!brakeLightsLooked && carModel is { } follower)
+        {
+            brakeLightsLooked = true;
+            brakeLights = follower.Transform.ChildCount > 1 ? follower.Transform.GetChild(1).Find(BrakeLightsName)?.GameObject : null;
+        }
+
+        return brakeLights;
+    }
 }

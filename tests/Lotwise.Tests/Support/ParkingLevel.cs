@@ -245,6 +245,7 @@ internal sealed class ParkingLevel : IDisposable
             Course = Course,
             Obstacles = [cone],
             ParkedCars = [(parked, HazardLights)],
+            TrafficCars = [],
             VehicleSpawn = root,
         };
         var timer = new TimerDefinition { TimeLimit = options.Timed, Minutes = options.Minutes, Seconds = options.Seconds };
