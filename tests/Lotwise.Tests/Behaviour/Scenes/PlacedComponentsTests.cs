@@ -42,6 +42,15 @@ public sealed class PlacedComponentsTests
             Collect(placed);
         }
 
+        // A second game on a taken data folder shows only its own screen, registered apart from the catalogue.
+        using (var host = new HeadlessHost())
+        {
+            host.Scenes.Register(FolderBusyScene.BuildIndex, FolderBusyScene.Name, _ => FolderBusyScene.Build("data"));
+            host.Scenes.LoadNow(host.Scenes.Get(FolderBusyScene.Name));
+            host.Run(2);
+            Collect(placed);
+        }
+
         var components = typeof(DayCarScene).Assembly.GetTypes()
             .Where(t => t.IsSubclassOf(typeof(Component)) && !t.IsAbstract)
             .Select(t => t.Name);
