@@ -3,6 +3,7 @@ using Lotwise.Desktop.Window;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Content;
+using Lotwise.Game.Content.Menu;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes;
 
@@ -66,6 +67,12 @@ public static class GameRunner
         // A player who starts straight into a level (--level, --scene) gets the same starting progress as one who
         // comes through the menu.
         MainUtility.InitialiseFirstRun(MainUtility.DefaultStartingScore);
+        MainUtility.developerKeys = options.Dev;
+        if (options.Trace)
+        {
+            host.Scenes.Loaded += static scene => Console.WriteLine($"scene: {scene.Name} ({scene.BuildIndex})");
+        }
+
         LevelChoice.Apply(options.Level, options.Mode);
         var start = SceneCatalog.Register(host.Scenes, options.Scene);
         if (start is null)
@@ -85,6 +92,7 @@ public static class GameRunner
         {
             LevelCatalog.LoadAll();
             VehicleCatalog.LoadShipped();
+            MenuCatalog.LoadShipped();
             return true;
         }
         catch (ContentException ex)

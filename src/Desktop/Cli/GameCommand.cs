@@ -71,6 +71,16 @@ public static class GameCommand
         Description = "At exit, write a JSON summary of the run (scene, level, outcome, coins, clock, bumps, frames, times) to FILE",
     };
 
+    private static readonly Option<bool> DevOption = new("--dev")
+    {
+        Description = "Developer conveniences (E in the menu adds coins); never needed to play",
+    };
+
+    private static readonly Option<bool> TraceOption = new("--trace")
+    {
+        Description = "Print a line for every scene the run opens, with its build index",
+    };
+
     /// <summary>Parses the arguments and runs what they ask for; returns the process exit code.</summary>
     public static int Run(string[] args)
     {
@@ -106,6 +116,8 @@ public static class GameCommand
         root.Options.Add(RecordOption);
         root.Options.Add(ReplayOption);
         root.Options.Add(ReportOption);
+        root.Options.Add(DevOption);
+        root.Options.Add(TraceOption);
         root.Subcommands.Add(PrefsCommand.Build());
         root.SetAction(result =>
         {
@@ -151,6 +163,8 @@ public static class GameCommand
                 RecordPath = result.GetValue(RecordOption),
                 ReplayPath = result.GetValue(ReplayOption),
                 ReportPath = result.GetValue(ReportOption),
+                Dev = result.GetValue(DevOption),
+                Trace = result.GetValue(TraceOption),
             };
             return GameRunner.Run(options);
         });

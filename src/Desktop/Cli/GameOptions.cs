@@ -44,4 +44,10 @@ public sealed record GameOptions
 
     /// <summary>A file to write the run summary to at exit, if set.</summary>
     public string? ReportPath { get; init; }
+
+    /// <summary>Developer conveniences are on.</summary>
+    public bool Dev { get; init; }
+
+    /// <summary>Print each scene change on stdout.</summary>
+    public bool Trace { get; init; }
 }

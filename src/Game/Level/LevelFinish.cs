@@ -18,6 +18,20 @@ internal static class LevelFinish
         (15, 3, "Snow Mode Unlocked"),
     ];
 
+    /// <summary>The car level whose finish opens driving condition <paramref name="mode"/>, or 0 when none does (day is always open).</summary>
+    public static int UnlockLevelOf(int mode)
+    {
+        foreach (var (level, unlocked, _) in ModeUnlocks)
+        {
+            if (unlocked == mode)
+            {
+                return level;
+            }
+        }
+
+        return 0;
+    }
+
     /// <summary>Finishing the highest unlocked car level unlocks the next; replaying an earlier one unlocks nothing.</summary>
     public static void AdvanceProgress(VehicleType type)
     {

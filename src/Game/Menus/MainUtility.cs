@@ -19,6 +19,12 @@ public sealed class MainUtility : Component
     /// <summary>The coins given on the first run.</summary>
     public int startingScore = DefaultStartingScore;
 
+    /// <summary>Whether the developer keys work (the game was started with --dev); off for players.</summary>
+    public static bool developerKeys;
+
+    /// <summary>Coins the developer key adds.</summary>
+    public const int DeveloperCoins = 14000;
+
     /// <summary>Screen width set on creation.</summary>
     public int xx = 1280;
 
@@ -82,10 +88,14 @@ public sealed class MainUtility : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        // Developer shortcut for trying out the garage.
-        if (Input.GetKeyDown(KeyCode.E))
+        // A key any player could press by accident must not hand out coins: only a --dev run has it.
+        if (developerKeys && Input.GetKeyDown(KeyCode.E))
         {
-            PlayerPrefs.SetInt(PrefKeys.Coins, PlayerPrefs.GetInt(PrefKeys.Coins) + 14000);
+            PlayerPrefs.SetInt(PrefKeys.Coins, PlayerPrefs.GetInt(PrefKeys.Coins) + DeveloperCoins);
         }
     }
+
+    /// <summary>A new host starts without the developer keys.</summary>
+    [ResetOnHostStart]
+    public static void ResetDeveloperKeys() => developerKeys = false;
 }

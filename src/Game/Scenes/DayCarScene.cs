@@ -4,6 +4,7 @@ using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.Rendering;
 using Lotwise.Engine.Storage;
+using Lotwise.Game.Audio;
 using Lotwise.Game.Cameras;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
@@ -59,6 +60,11 @@ public static class DayCarScene
         loader.Levels = levelObjects;
         LevelWiring.AttachResults(hud);
         GameplayCameras.Attach(hud.Camera);
+        if (SoundManager.instance is { IsDestroyed: false } music)
+        {
+            music.ChangeBackgroundMusic(music.levelMusic);
+        }
+
         return new DayCarSceneParts(loader, hud, parts, sounds);
     }
 }

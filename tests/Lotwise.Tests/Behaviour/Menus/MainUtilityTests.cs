@@ -24,11 +24,14 @@ public sealed class MainUtilityTests : IDisposable
         Assert.Equal((20, 0), (PlayerPrefs.GetInt("Coins"), PlayerPrefs.GetInt("Car0")));
     }
 
-    [Fact]
-    public void KeyEAddsFourteenThousandCoinsOncePerPress()
+    [Theory]
+    [InlineData(true, 1400 + (2 * 14000))]
+    [InlineData(false, 1400)]
+    public void KeyEAddsFourteenThousandCoinsOncePerPressOnlyInADeveloperRun(bool developer, int coins)
     {
         var input = new ScriptedInputBackend();
         host.AddSystem(new InputSystem(input));
+        MainUtility.developerKeys = developer;
         new GameObject("utility").AddComponent<MainUtility>();
         host.Run(1);
 
@@ -39,7 +42,7 @@ public sealed class MainUtilityTests : IDisposable
         input.Press(KeyCode.E);
         host.Run(1);
 
-        Assert.Equal(1400 + (2 * 14000), PlayerPrefs.GetInt("Coins"));
+        Assert.Equal(coins, PlayerPrefs.GetInt("Coins"));
     }
 
     [Fact]
