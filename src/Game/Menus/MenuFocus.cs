@@ -33,6 +33,7 @@ public sealed class MenuFocus : Component
     private bool keysUsed;
     private bool stickHeld;
     private Vector2 lastMouse;
+    private int shownFrame = -1;
 
     /// <summary>The control with the focus.</summary>
     public Selectable? Focused => focused >= 0 && focused < items.Length ? items[focused] : null;
@@ -122,6 +123,7 @@ public sealed class MenuFocus : Component
     protected override void OnEnable()
     {
         live.Add(this);
+        shownFrame = Time.FrameCount;
         focused = firstItem;
         keysUsed = false;
     }
@@ -136,7 +138,8 @@ public sealed class MenuFocus : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        if (!IsTop)
+        // A panel opened by this frame's key must not take the same key.
+        if (!IsTop || shownFrame == Time.FrameCount)
         {
             ring?.GameObject.SetActive(false);
             return;
@@ -180,12 +183,11 @@ public sealed class MenuFocus : Component
 
     private void Key(Vector2 direction)
     {
-        // The first key only shows where the focus is.
-        if (keysUsed && Usable(Focused))
+        if (Usable(Focused))
         {
             Move(direction);
         }
-        else if (!Usable(Focused))
+        else
         {
             FirstUsable();
         }
