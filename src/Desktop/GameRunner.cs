@@ -70,7 +70,7 @@ public static class GameRunner
         MainUtility.developerKeys = options.Dev;
         if (options.Trace)
         {
-            host.Scenes.Loaded += static scene => Console.WriteLine($"scene: {scene.Name} ({scene.BuildIndex})");
+            host.Scenes.Loaded += static scene => Console.WriteLine($"scene: {scene.Name} ({scene.BuildIndex}) at frame {Time.FrameCount}");
         }
 
         LevelChoice.Apply(options.Level, options.Mode);

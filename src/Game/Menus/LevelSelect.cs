@@ -134,14 +134,15 @@ public sealed class LevelSelect : Component
         bool timed = level < timedLevels.Length && timedLevels[level];
         if (vehicleType == VehicleType.Car && !timed)
         {
-            return string.Empty;
+            // An untimed level has no best time worth showing: it says whether it is done.
+            return level < temp - 1 ? "Parked \u2713" : level < temp ? "Play" : string.Empty;
         }
 
         float minutes = PlayerPrefs.GetFloat(PrefKeys.Minutes(vehicleType, level), 0f);
         float seconds = PlayerPrefs.GetFloat(PrefKeys.Seconds(vehicleType, level), 0f);
         if (minutes == 0f && seconds == 0f)
         {
-            return string.Empty;
+            return vehicleType == VehicleType.Car && level < temp ? "Play" : string.Empty;
         }
 
         string time = FormatBestTime(minutes, seconds);

@@ -65,7 +65,7 @@ public static class LevelSelectionBuilder
         var number = HudKit.Label("Number", tile.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(140f, 50f), (index + 1).ToString(CultureInfo.InvariantCulture), 40f, HudKit.TextColor, bold: true);
         number.OutlineWidth = 1.5f;
         number.OutlineColor = MenuKit.Outline;
-        var best = HudKit.Label("Best", tile.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(148f, 22f), "", 14f, HudKit.TextColor);
+        var best = HudKit.Label("Best", tile.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(148f, 22f), "", 15f, HudKit.TextColor, bold: true);
 
         var locked = HudKit.Fill("Lock", tile.Transform);
         locked.GameObject.AddComponent(new Image { Color = new Color(0.1f, 0.12f, 0.17f), CornerRadius = 18f, RaycastTarget = false });

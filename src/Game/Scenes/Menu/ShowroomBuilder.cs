@@ -26,7 +26,7 @@ public static class ShowroomBuilder
         SceneProps.Sun(new Vector3(48f, -30f, 0f), 1.05f);
 
         var floor = Material.Lit(new Color(0.13f, 0.15f, 0.19f));
-        floor.Glossiness = 0.75f;
+        floor.Glossiness = 0.45f;
         SceneProps.Shape("Floor", Mesh.Plane(160f, 160f), floor, Vector3.Zero).GetComponent<MeshRenderer>()!.CastShadows = false;
         var wall = Material.Lit(new Color(0.2f, 0.23f, 0.3f));
         SceneProps.Box("Back Wall", new Vector3(0f, 0f, 16f), new Vector3(60f, 14f, 0.6f), wall);
@@ -46,7 +46,6 @@ public static class ShowroomBuilder
 
         Lamp(new Vector3(-5f, 6f, -3f), new Color(1f, 0.93f, 0.82f), 2.2f);
         Lamp(new Vector3(5.5f, 5f, 2.5f), new Color(0.55f, 0.72f, 1f), 1.6f);
-        Lamp(new Vector3(0f, 7f, 5f), new Color(1f, 0.86f, 0.6f), 1.4f);
 
         var eye = new GameObject("Showroom Camera") { Tag = "MainCamera" };
         eye.Transform.Position = new Vector3(2.5f, 2.2f, -8f);

@@ -22,11 +22,11 @@ public static class TitlePanelBuilder
         var left = new Vector2(0f, 0.5f);
 
         // Dark bands fading to the right keep the words readable whatever the car's paint.
-        for (int i = 0; i < 12; i++)
+        for (int i = 0; i < 8; i++)
         {
-            float width = 560f + (36f * i);
+            float width = 520f + (24f * i);
             HudKit.Box("Shade" + i, t, new Vector2(0f, 0.5f), new Vector2(width * 0.5f, 0f), new Vector2(width, 2000f))
-                .GameObject.AddComponent(new Image { Color = new Color(0.02f, 0.03f, 0.07f, 0.055f), RaycastTarget = false });
+                .GameObject.AddComponent(new Image { Color = new Color(0.02f, 0.03f, 0.07f, 0.07f), RaycastTarget = false });
         }
 
         var name = HudKit.Label("Name", t, left, new Vector2(310f, 200f), new Vector2(520f, 96f), "LOTWISE", 88f, HudKit.TextColor, TextAnchor.MiddleLeft, bold: true);
