@@ -5,6 +5,7 @@ using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
 using Lotwise.Engine.Platform;
 using Lotwise.Engine.Storage;
+using Lotwise.Game.Content;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes;
 
@@ -19,7 +20,7 @@ public static class MenuBenchmark
         using var host = new HeadlessHost();
         var input = new ScriptedInputBackend { MousePresent = true };
         PlatformSystems.Install(host, input, new SilentAudioBackend());
-        MainUtility.InitialiseFirstRun(MainUtility.DefaultStartingScore);
+        MainUtility.InitialiseFirstRun(RulesCatalog.Shipped.StartingCoins);
         PlayerPrefs.SetInt("MainMenuFTUCompleted", 1);
         host.Scenes.LoadNow(SceneCatalog.Register(host.Scenes, SceneCatalog.MainMenu)!);
         host.Run(120);

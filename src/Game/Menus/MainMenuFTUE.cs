@@ -244,7 +244,7 @@ public sealed class MainMenuFTUE : Component
     {
         for (int i = 0; i < t.ChildCount; i++)
         {
-            if (t.GetChild(i).GameObject.GetComponent<Image>() is { Icon: not Icon.None } glyph)
+            if (t.GetChild(i).GameObject.GetComponent<Image>() is { Icon: not null } glyph)
             {
                 return glyph;
             }

@@ -3,6 +3,7 @@ using Lotwise.Engine.UI;
 using Lotwise.Game.Ads;
 using Lotwise.Game.Services;
 using Lotwise.Game.State;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Game.Menus;
 

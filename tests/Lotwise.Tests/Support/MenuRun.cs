@@ -4,6 +4,7 @@ using Lotwise.Engine.Input;
 using Lotwise.Engine.Platform;
 using Lotwise.Engine.Storage;
 using Lotwise.Engine.UI;
+using Lotwise.Game.Content;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes;
 
@@ -36,7 +37,7 @@ internal sealed class MenuRun : IDisposable
         setUp?.Invoke();
         var input = new ScriptedInputBackend();
         PlatformSystems.Install(host, input, new SilentAudioBackend());
-        MainUtility.InitialiseFirstRun(MainUtility.DefaultStartingScore);
+        MainUtility.InitialiseFirstRun(RulesCatalog.Shipped.StartingCoins);
         foreach (var (key, value) in prefs)
         {
             PlayerPrefs.SetInt(key, value);

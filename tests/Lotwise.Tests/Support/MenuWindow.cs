@@ -1,6 +1,7 @@
 using Lotwise.Desktop.Window;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Storage;
+using Lotwise.Game.Content;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes;
 
@@ -29,7 +30,7 @@ internal sealed class MenuWindow : IDisposable
         var data = new TempFolder();
         var window = WindowHost.Open(new WindowSettings { DataDir = data.Path, ScreenshotPath = frame, Width = width, Height = height, SizeChosen = true }, out string? error)
             ?? throw new InvalidOperationException(error);
-        MainUtility.InitialiseFirstRun(MainUtility.DefaultStartingScore);
+        MainUtility.InitialiseFirstRun(RulesCatalog.Shipped.StartingCoins);
         SceneCatalog.Register(window.Scenes, null);
         window.Scenes.LoadNow(window.Scenes.Get(0));
         return new MenuWindow(data, frame, window);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Lotwise.Engine.Audio;
 using Lotwise.Engine.Platform;
+using Lotwise.Game.Audio;
 
 namespace Lotwise.Game.Content.Menu;
 

@@ -3,6 +3,7 @@ using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
 using Lotwise.Engine.UI;
 using Lotwise.Game.Scenes.Hud;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Game.Scenes.Menu;
 
@@ -14,11 +15,11 @@ public static class DialogsBuilder
 
     /// <summary>The exit dialog, switched off.</summary>
     public static Dialog Exit(Transform canvas) =>
-        Build(canvas, "ExitDialog", "QUIT GAME?", "Your progress is saved. Come back soon!", "Stay", "Quit", HudKit.Danger, Icon.Home);
+        Build(canvas, "ExitDialog", "QUIT GAME?", "Your progress is saved. Come back soon!", "Stay", "Quit", HudKit.Danger, Icons.Home);
 
     /// <summary>The rate-us dialog, switched off.</summary>
     public static Dialog Rate(Transform canvas) =>
-        Build(canvas, "RateDialog", "ENJOYING IT?", "A rating helps other drivers find Lotwise Parking.", "Later", "Rate", HudKit.Gold, Icon.Star);
+        Build(canvas, "RateDialog", "ENJOYING IT?", "A rating helps other drivers find Lotwise Parking.", "Later", "Rate", HudKit.Gold, Icons.Star);
 
     private static Dialog Build(Transform canvas, string name, string title, string body, string no, string yes, Color ribbon, Icon icon)
     {

@@ -6,6 +6,7 @@ using Lotwise.Engine.UI;
 using Lotwise.Game.Content;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes.Hud;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Game.Scenes.Menu;
 
@@ -69,7 +70,7 @@ public static class LevelSelectionBuilder
 
         var locked = HudKit.Fill("Lock", tile.Transform);
         locked.GameObject.AddComponent(new Image { Color = new Color(0.1f, 0.12f, 0.17f), CornerRadius = 18f, RaycastTarget = false });
-        HudKit.Glyph("Icon", locked.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), 40f, Icon.Lock, HudKit.MutedText);
+        HudKit.Glyph("Icon", locked.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), 40f, Icons.Lock, HudKit.MutedText);
         HudKit.Label("Number", locked.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(148f, 22f), "Level " + (index + 1).ToString(CultureInfo.InvariantCulture), 14f, HudKit.MutedText);
         return (button, locked.GameObject, best);
     }

@@ -5,6 +5,7 @@ using Lotwise.Engine.UI;
 using Lotwise.Game.Audio;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes.Hud;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Game.Scenes.Menu;
 
@@ -40,7 +41,7 @@ public static class MenuKit
     /// <summary>The round back button at the top left of a panel.</summary>
     public static Button Back(Transform panel)
     {
-        var back = HudKit.IconButton("Back", panel, new Vector2(0f, 1f), new Vector2(56f, -72f), new Vector2(64f, 64f), Icon.Play, HudKit.ChipColor);
+        var back = HudKit.IconButton("Back", panel, new Vector2(0f, 1f), new Vector2(56f, -72f), new Vector2(64f, 64f), Icons.Play, HudKit.ChipColor);
         // The play symbol turned round points back.
         back.Transform.Find("Icon")!.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         return Pressable(back);

@@ -5,6 +5,7 @@ using Lotwise.Engine.UI;
 using Lotwise.Game.Content.Menu;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes.Hud;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Game.Scenes.Menu;
 
@@ -24,7 +25,7 @@ public static class MenuTutorialBuilder
         var spot = HudKit.Box("Spotlight", panel.Transform, Vector2.Zero, Vector2.Zero, new Vector2(100f, 100f));
         var image = spot.GameObject.AddComponent(new Image { Color = HudKit.Accent, Shadow = true });
         var button = MenuKit.Pressable(spot.GameObject.AddComponent(new Button { TargetGraphic = image }), click: false);
-        var icon = HudKit.Glyph("Icon", spot.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, 40f, Icon.Play, HudKit.TextColor);
+        var icon = HudKit.Glyph("Icon", spot.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, 40f, Icons.Play, HudKit.TextColor);
         var label = HudKit.Label("Caption", spot.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 40f), "", 24f, HudKit.TextColor, bold: true);
 
         var box = HudKit.Panel("CaptionBox", panel.Transform, Vector2.Zero, Vector2.Zero, new Vector2(620f, 64f), HudKit.PanelColor, 32f).RectTransform;

@@ -3,9 +3,10 @@ using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
 using Lotwise.Engine.UI;
-using Lotwise.Game.Level;
+using Lotwise.Game.Content;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes.Hud;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Game.Scenes.Menu;
 
@@ -104,8 +105,9 @@ public static class ModeSelectionBuilder
 
         var locked = HudKit.Fill("Lock", c);
         locked.GameObject.AddComponent(new Image { Color = new Color(0.03f, 0.04f, 0.07f, 0.72f), CornerRadius = 26f, RaycastTarget = false });
-        HudKit.Glyph("Icon", locked.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 80f), 70f, Icon.Lock, HudKit.Gold);
-        int level = LevelFinish.UnlockLevelOf(mode);
+        HudKit.Glyph("Icon", locked.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 80f), 70f, Icons.Lock, HudKit.Gold);
+        var unlocks = RulesCatalog.Shipped.ModeUnlockLevels;
+        int level = mode switch { 1 => unlocks.Night, 2 => unlocks.Rain, 3 => unlocks.Snow, _ => 0 };
         string opens = level > 0 ? "Finish level " + level.ToString(CultureInfo.InvariantCulture) + "\nto open" : "Locked";
         var text = HudKit.Label("Opens", locked.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 8f), new Vector2(230f, 64f), opens, 21f, HudKit.TextColor, bold: true);
         text.Wrap = true;

@@ -5,6 +5,7 @@ using Lotwise.Engine.Rendering;
 using Lotwise.Game.Content;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Vehicle;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Game.Scenes.Menu;
 

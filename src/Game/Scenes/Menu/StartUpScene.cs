@@ -7,6 +7,7 @@ using Lotwise.Game.Audio;
 using Lotwise.Game.Content.Menu;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes.Hud;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Game.Scenes.Menu;
 
@@ -60,7 +61,7 @@ public static class StartUpScene
         var root = HudKit.Fill("Consent", canvas.Transform);
         HudKit.Fill("Backdrop", root.Transform).GameObject.AddComponent(new Image { Color = new Color(0.04f, 0.06f, 0.11f) });
         HudKit.Label("Name", root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(900f, 80f), "LOTWISE PARKING", 54f, HudKit.TextColor, bold: true);
-        var panel = HudKit.Modal("ConsentPanel", root.Transform, new Vector2(680f, 380f), title, HudKit.Calm, Icon.Star);
+        var panel = HudKit.Modal("ConsentPanel", root.Transform, new Vector2(680f, 380f), title, HudKit.Calm, Icons.Star);
         var text = HudKit.Label("Text", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 64f), new Vector2(600f, 150f), menu.Content.ConsentText!, 22f);
         text.Wrap = true;
         text.RichText = true;

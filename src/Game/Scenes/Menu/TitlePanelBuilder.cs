@@ -5,6 +5,7 @@ using Lotwise.Engine.UI;
 using Lotwise.Game.Level;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes.Hud;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Game.Scenes.Menu;
 
@@ -37,7 +38,7 @@ public static class TitlePanelBuilder
         parking.OutlineColor = MenuKit.Outline;
         HudKit.Label("Tagline", t, left, new Vector2(310f, 70f), new Vector2(520f, 30f), "Drive the course, find the bay, park it clean.", 21f, HudKit.MutedText, TextAnchor.MiddleLeft);
 
-        var play = MenuKit.IconButton("Play", t, left, new Vector2(230f, -18f), new Vector2(360f, 84f), Icon.Play, HudKit.Accent, "PLAY", click: false);
+        var play = MenuKit.IconButton("Play", t, left, new Vector2(230f, -18f), new Vector2(360f, 84f), Icons.Play, HudKit.Accent, "PLAY", click: false);
 
         HudKit.Label("ClassLabel", t, left, new Vector2(310f, -94f), new Vector2(520f, 26f), "VEHICLE", 16f, HudKit.MutedText, TextAnchor.MiddleLeft, bold: true);
         var car = MenuKit.TextButton("Car", t, left, new Vector2(110f, -134f), new Vector2(120f, 44f), "Car", HudKit.Calm, click: false);
@@ -46,7 +47,7 @@ public static class TitlePanelBuilder
         Badge(bus.Transform);
         Badge(truck.Transform);
 
-        var sound = MenuKit.IconButton("Sound", t, left, new Vector2(72f, -216f), new Vector2(44f, 44f), Icon.Sound, HudKit.ChipColor);
+        var sound = MenuKit.IconButton("Sound", t, left, new Vector2(72f, -216f), new Vector2(44f, 44f), Icons.Sound, HudKit.ChipColor);
         var rate = MenuKit.TextButton("Rate", t, left, new Vector2(168f, -216f), new Vector2(128f, 44f), "Rate us", HudKit.ChipColor, click: false);
         var more = MenuKit.TextButton("MoreGames", t, left, new Vector2(318f, -216f), new Vector2(152f, 44f), "More games", HudKit.ChipColor, click: false);
         var privacy = MenuKit.TextButton("Privacy", t, left, new Vector2(468f, -216f), new Vector2(128f, 44f), "Privacy", HudKit.ChipColor, click: false);
