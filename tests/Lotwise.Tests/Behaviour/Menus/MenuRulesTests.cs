@@ -294,15 +294,4 @@ public sealed class MenuRulesTests
 
         public void Shutdown() => silent.Shutdown();
     }
-
-    private sealed class UrlRecorder : IUrlLauncher
-    {
-        public List<string> Addresses { get; } = [];
-
-        public bool Launch(Uri address)
-        {
-            Addresses.Add(address.OriginalString);
-            return true;
-        }
-    }
 }
