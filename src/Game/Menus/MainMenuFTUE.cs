@@ -195,9 +195,10 @@ public sealed class MainMenuFTUE : Component
 
         var root = spot.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
         Vector2 at = PositionOf(target);
+        // Below the control unless it sits low, so the caption never covers the titles above the panels.
         float rootHeight = root.Rect.Height;
         float offset = (target.Rect.Height * 0.5f * 1.2f) + 60f;
-        box.AnchoredPosition = new Vector2(Math.Clamp(at.X, 320f, MathF.Max(320f, root.Rect.Width - 320f)), at.Y > rootHeight * 0.6f ? at.Y - offset : at.Y + offset);
+        box.AnchoredPosition = new Vector2(Math.Clamp(at.X, 320f, MathF.Max(320f, root.Rect.Width - 320f)), at.Y > rootHeight * 0.35f ? at.Y - offset : at.Y + offset);
     }
 
     private void CopyLook(RectTransform target)
