@@ -33,7 +33,8 @@ public static class StartUpScene
         if (menu.TermsGate)
         {
             var terms = Question(menu, "BEFORE YOU PLAY", "Not now", "Accept");
-            var gate = terms.Root.GameObject.AddComponent(new UserConsentManager { TermsPanel = terms.Panel });
+            // The gate lives beside the question, so hiding the question does not stop it moving on.
+            var gate = new GameObject("TermsGate").AddComponent(new UserConsentManager { TermsPanel = terms.Panel });
             terms.No.OnClick.AddListener(gate.OnClickNo);
             terms.Yes.OnClick.AddListener(gate.OnClickYes);
             terms.Panel.SetActive(false);

@@ -164,4 +164,41 @@ public sealed class MenuFlowTests
         run.Tap(KeyCode.Escape);
         Assert.True(run.UntilShown(m => m.mainMenuPanel));
     }
+
+    [Fact]
+    public void The_terms_gate_asks_once_stores_the_answer_and_moves_on_a_real_second_later()
+    {
+        string root = Path.Combine(AppContext.BaseDirectory, "content");
+        var menu = Lotwise.Game.Content.Menu.MenuCatalog.Parse(
+            File.ReadAllText(Path.Combine(root, "menu.json")),
+            File.ReadAllText(Path.Combine(root, "settings.json")).Replace("\"consentGate\": \"consent\"", "\"consentGate\": \"terms\""));
+        Assert.True(menu.TermsGate);
+        for (int start = 0; start < 2; start++)
+        {
+            using var run = MenuRun.Open("MainMenu", ("MainMenuFTUCompleted", 1), ("TermsShown", start));
+            run.Host.Scenes.LoadNow(new SceneDefinition(0, "StartUp", _ => Lotwise.Game.Scenes.Menu.StartUpScene.Build(menu, Lotwise.Game.Audio.ClipLibrary.Shared)));
+            run.Host.Run(2);
+            var gate = GameObject.Find("TermsGate")!.GetComponent<UserConsentManager>()!;
+            Assert.Equal(start == 0, gate.TermsPanel!.ActiveSelf);
+            if (start == 0)
+            {
+                gate.OnClickNo();
+                Assert.Equal((0, 1), (PlayerPrefs.GetInt("userConsent"), PlayerPrefs.GetInt("TermsShown")));
+            }
+
+            run.Host.RunSeconds(0.9);
+            Assert.Equal("StartUp", run.Scenes[^1]);
+            run.Host.RunSeconds(0.2);
+            Assert.Equal("MainMenu", run.Scenes[^1]);
+        }
+    }
+
+    [Fact]
+    public void Trace_prints_each_scene_the_run_opens()
+    {
+        using var folder = new TempFolder();
+        var run = Cli.Run("--headless", "--frames", "5", "--trace", "--scene", "MainMenu", "--data-dir", folder.Path);
+        Assert.Equal(0, run.Code);
+        Assert.Contains("scene: MainMenu (1) at frame 0", run.Out);
+    }
 }
