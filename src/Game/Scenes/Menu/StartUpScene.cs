@@ -42,7 +42,7 @@ public static class StartUpScene
         }
 
         var question = Question(menu, "BEFORE YOU PLAY", "Not now", "Accept");
-        var consent = question.Root.GameObject.AddComponent(new ConsentScript
+        var consent = new GameObject("ConsentScript").AddComponent(new ConsentScript
         {
             consentPanel = question.Panel,
             loadingObj = loading.GameObject,
@@ -54,7 +54,7 @@ public static class StartUpScene
         question.Policy.OnClick.AddListener(consent.OpenPrivacyPolicy);
     }
 
-    private sealed record QuestionParts(RectTransform Root, GameObject Panel, Button No, Button Yes, Button Policy);
+    private sealed record QuestionParts(GameObject Panel, Button No, Button Yes, Button Policy);
 
     private static QuestionParts Question(MenuCatalog menu, string title, string no, string yes)
     {
@@ -76,6 +76,6 @@ public static class StartUpScene
         var yesButton = MenuKit.TextButton("Yes", panel.Transform, new Vector2(0.5f, 0f), new Vector2(140f, 60f), new Vector2(240f, 64f), yes, HudKit.Accent);
         var modal = panel.Transform.Parent!.GameObject;
         MenuKit.Focus(modal.GetComponent<RectTransform>()!, 10, null, noButton, yesButton, policy).firstItem = 1;
-        return new QuestionParts(root, root.GameObject, noButton, yesButton, policy);
+        return new QuestionParts(root.GameObject, noButton, yesButton, policy);
     }
 }
