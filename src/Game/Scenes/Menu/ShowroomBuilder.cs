@@ -27,7 +27,7 @@ public static class ShowroomBuilder
         SceneProps.Sun(new Vector3(48f, -30f, 0f), 1.05f);
 
         var floor = Material.Lit(new Color(0.13f, 0.15f, 0.19f));
-        floor.Glossiness = 0.45f;
+        floor.Glossiness = 0.08f;
         SceneProps.Shape("Floor", Mesh.Plane(160f, 160f), floor, Vector3.Zero).GetComponent<MeshRenderer>()!.CastShadows = false;
         var wall = Material.Lit(new Color(0.2f, 0.23f, 0.3f));
         SceneProps.Box("Back Wall", new Vector3(0f, 0f, 16f), new Vector3(60f, 14f, 0.6f), wall);
