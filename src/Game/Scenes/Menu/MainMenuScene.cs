@@ -61,7 +61,7 @@ public static class MainMenuScene
             privacyPolicyLink = links.PrivacyPolicy!,
             SelectCar = vehicle.Browser.SelectCar,
         });
-        var rating = rate.Root.GameObject.AddComponent(new RateUsDialg { panel = rate.Root.GameObject, storeLink = links.GameStorePage! });
+        var rating = logic.AddComponent(new RateUsDialg { panel = rate.Root.GameObject, storeLink = links.GameStorePage! });
         camera.GameObject.AddComponent(new ShowroomCamera
         {
             panels = [title.Panel.GameObject, vehicle.Panel.GameObject, modes.Panel.GameObject, levelPanel.Panel.GameObject],

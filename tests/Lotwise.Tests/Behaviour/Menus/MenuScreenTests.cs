@@ -37,10 +37,21 @@ public sealed class MenuScreenTests
         menu.Capture($"menu-exit-{size}.png");
         main.ExitGameNo();
 
+        RateUsDialg.instance!.ShowRateUS();
+        menu.Step(5);
+        menu.Capture($"menu-rate-{size}.png");
+        RateUsDialg.instance.panel!.SetActive(false);
+
         main.MainMenuNextBtn();
         Assert.True(menu.StepUntil(() => main.busSelectionPanel!.ActiveSelf && !main.Loading!.ActiveSelf, 120));
         menu.Step(90);
         menu.Capture($"menu-vehicle-{size}.png");
+        var browser = main.busSelectionPanel!.GetComponent<VehicleBrowser>()!;
+        browser.NextCar();
+        menu.Step(30);
+        menu.Capture($"menu-vehicle-locked-{size}.png");
+        Assert.False(browser.nextButton!.Interactable);
+        browser.PreviousCar();
 
         main.BusSelectionNextBtn();
         Assert.True(menu.StepUntil(() => main.modeSelectionPanel!.ActiveSelf && !main.Loading!.ActiveSelf, 120));
