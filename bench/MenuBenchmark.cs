@@ -20,9 +20,8 @@ public static class MenuBenchmark
         using var host = new HeadlessHost();
         var input = new ScriptedInputBackend { MousePresent = true };
         PlatformSystems.Install(host, input, new SilentAudioBackend());
-        MainUtility.InitialiseFirstRun(RulesCatalog.Shipped.StartingCoins);
+        GameStart.Open(host, SceneCatalog.MainMenu);
         PlayerPrefs.SetInt("MainMenuFTUCompleted", 1);
-        host.Scenes.LoadNow(SceneCatalog.Register(host.Scenes, SceneCatalog.MainMenu)!);
         host.Run(120);
 
         int frame = 0;

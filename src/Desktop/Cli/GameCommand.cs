@@ -73,7 +73,7 @@ public static class GameCommand
 
     private static readonly Option<bool> DevOption = new("--dev")
     {
-        Description = "Developer conveniences (E in the menu adds coins); never needed to play",
+        Description = "Developer conveniences (the menu's coin key); never needed to play",
     };
 
     private static readonly Option<bool> TraceOption = new("--trace")
@@ -151,6 +151,7 @@ public static class GameCommand
             {
                 DataDir = GameFolder.Resolve(result.GetValue(DataDir)),
                 Headless = result.GetValue(Headless),
+                Developer = result.GetValue(DevOption),
                 Frames = frames,
                 Scene = level.Scene,
                 Level = level.Level,
@@ -163,7 +164,6 @@ public static class GameCommand
                 RecordPath = result.GetValue(RecordOption),
                 ReplayPath = result.GetValue(ReplayOption),
                 ReportPath = result.GetValue(ReportOption),
-                Dev = result.GetValue(DevOption),
                 Trace = result.GetValue(TraceOption),
             };
             return GameRunner.Run(options);

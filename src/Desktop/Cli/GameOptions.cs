@@ -9,6 +9,9 @@ public sealed record GameOptions
     /// <summary>Run without a window or sound on a fixed clock.</summary>
     public bool Headless { get; init; }
 
+    /// <summary>Developer conveniences are on (<c>--dev</c>).</summary>
+    public bool Developer { get; init; }
+
     /// <summary>Quit after this many frames, if set.</summary>
     public int? Frames { get; init; }
 
@@ -44,9 +47,6 @@ public sealed record GameOptions
 
     /// <summary>A file to write the run summary to at exit, if set.</summary>
     public string? ReportPath { get; init; }
-
-    /// <summary>Developer conveniences are on.</summary>
-    public bool Dev { get; init; }
 
     /// <summary>Print each scene change on stdout.</summary>
     public bool Trace { get; init; }

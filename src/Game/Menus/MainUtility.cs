@@ -17,12 +17,6 @@ public sealed class MainUtility : Component
     /// <summary>The coins given on the first run; the rules' starting coins unless the menu sets another balance.</summary>
     public int startingScore = RulesCatalog.Shipped.StartingCoins;
 
-    /// <summary>Whether the developer keys work (the game was started with --dev); off for players.</summary>
-    public static bool developerKeys;
-
-    /// <summary>Coins the developer key adds.</summary>
-    public const int DeveloperCoins = 14000;
-
     /// <summary>Screen width set on creation.</summary>
     public int xx = 1280;
 
@@ -86,14 +80,10 @@ public sealed class MainUtility : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        // A key any player could press by accident must not hand out coins: only a --dev run has it.
-        if (developerKeys && Input.GetKeyDown(KeyCode.E))
+        // Developer shortcut for trying out the garage; a player's run never has it.
+        if (Application.DeveloperMode && Input.GetKeyDown(KeyCode.E))
         {
-            PlayerPrefs.SetInt(PrefKeys.Coins, PlayerPrefs.GetInt(PrefKeys.Coins) + DeveloperCoins);
+            PlayerPrefs.SetInt(PrefKeys.Coins, PlayerPrefs.GetInt(PrefKeys.Coins) + 14000);
         }
     }
-
-    /// <summary>A new host starts without the developer keys.</summary>
-    [ResetOnHostStart]
-    public static void ResetDeveloperKeys() => developerKeys = false;
 }

@@ -37,14 +37,15 @@ internal sealed class MenuRun : IDisposable
         setUp?.Invoke();
         var input = new ScriptedInputBackend();
         PlatformSystems.Install(host, input, new SilentAudioBackend());
-        MainUtility.InitialiseFirstRun(RulesCatalog.Shipped.StartingCoins);
+        var run = new MenuRun(host, input);
+        Assert.True(GameStart.Open(host, scene));
+
+        // Stored before the scene's first frame, where its components read them.
         foreach (var (key, value) in prefs)
         {
             PlayerPrefs.SetInt(key, value);
         }
 
-        var run = new MenuRun(host, input);
-        host.Scenes.LoadNow(SceneCatalog.Register(host.Scenes, scene)!);
         host.Run(2);
         return run;
     }

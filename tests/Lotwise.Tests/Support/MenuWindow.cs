@@ -30,9 +30,7 @@ internal sealed class MenuWindow : IDisposable
         var data = new TempFolder();
         var window = WindowHost.Open(new WindowSettings { DataDir = data.Path, ScreenshotPath = frame, Width = width, Height = height, SizeChosen = true }, out string? error)
             ?? throw new InvalidOperationException(error);
-        MainUtility.InitialiseFirstRun(RulesCatalog.Shipped.StartingCoins);
-        SceneCatalog.Register(window.Scenes, null);
-        window.Scenes.LoadNow(window.Scenes.Get(0));
+        GameStart.Open(window, null);
         return new MenuWindow(data, frame, window);
     }
 

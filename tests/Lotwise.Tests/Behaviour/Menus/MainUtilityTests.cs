@@ -1,5 +1,6 @@
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
+using Lotwise.Engine.Platform;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Menus;
 
@@ -27,11 +28,11 @@ public sealed class MainUtilityTests : IDisposable
     [Theory]
     [InlineData(true, 1400 + (2 * 14000))]
     [InlineData(false, 1400)]
-    public void KeyEAddsFourteenThousandCoinsOncePerPressOnlyInADeveloperRun(bool developer, int coins)
+    public void KeyEAddsFourteenThousandCoinsOncePerPressInDeveloperModeOnly(bool developer, int coins)
     {
+        Application.DeveloperMode = developer;
         var input = new ScriptedInputBackend();
         host.AddSystem(new InputSystem(input));
-        MainUtility.developerKeys = developer;
         new GameObject("utility").AddComponent<MainUtility>();
         host.Run(1);
 
