@@ -18,8 +18,8 @@ public sealed class PlacedComponentsTests
         ["AnalyticsManager"] = "start-up scene",
         ["VeyrantDataManager"] = "start-up scene",
 
-        // The mode selection panel of the main menu is being rebuilt with the menus.
-        ["ModeSelection"] = "main menu",
+        // The start-up scene places its terms gate only when the menu content switches the gate on.
+        ["UserConsentManager"] = "start-up scene, terms gate",
 
         // The level chooses its views through its camera list; the state-driven camera it would switch is not built yet.
         ["CM_CamHandling"] = "state-driven camera",
@@ -56,7 +56,8 @@ public sealed class PlacedComponentsTests
             .Select(t => t.Name);
         var missing = components.Where(name => !placed.Contains(name) && !NotYetPlaced.ContainsKey(name)).Order().ToList();
         Assert.True(missing.Count == 0, "not placed: " + string.Join(", ", missing));
-        Assert.Empty(NotYetPlaced.Keys.Where(placed.Contains).Order());
+        var nowPlaced = NotYetPlaced.Keys.Where(placed.Contains).Order().ToList();
+        Assert.True(nowPlaced.Count == 0, "placed now, take off the list: " + string.Join(", ", nowPlaced));
     }
 
     private static void Collect(HashSet<string> placed)
