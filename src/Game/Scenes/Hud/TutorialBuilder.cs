@@ -92,7 +92,10 @@ public static class TutorialBuilder
             "checkpoint" => ("The gate glows ahead of you", "The gate glows ahead of you", null),
             _ => ("", "", (RectTransform?)null),
         };
-        return new TutorialHint(step.Text, keys, mouse, control, step.Pause);
+        var hint = new TutorialHint(step.Text, keys, mouse, control, step.Pause);
+        return step.Highlight == "steering"
+            ? hint with { Instead = [Rect(controls.SteerLeft.GameObject)!, Rect(controls.SteerRight.GameObject)!], MouseInstead = "Hold the arrow buttons" }
+            : hint;
     }
 
     private static RectTransform? Rect(GameObject control) => control.GetComponent<RectTransform>();

@@ -37,6 +37,7 @@ public sealed class TutorialCard : Component
     private TutorialHint? shown;
     private bool mouse;
     private bool paused;
+    private bool controlShown;
 
     /// <summary>Whether the hints speak of the on-screen buttons (the mouse was used last) rather than keys.</summary>
     public bool SpeaksOfMouse => mouse;
@@ -98,9 +99,12 @@ public sealed class TutorialCard : Component
             }
         }
 
-        if (now != mouse)
+        // A switch of steering scheme while a hint is up moves the ring to the controls now shown.
+        bool controlShown = shown?.Control is { } control && control.GameObject.ActiveInHierarchy;
+        if (now != mouse || controlShown != this.controlShown)
         {
             mouse = now;
+            this.controlShown = controlShown;
             Refresh();
         }
     }
@@ -119,20 +123,43 @@ public sealed class TutorialCard : Component
             return;
         }
 
-        controlText?.Content = mouse ? shown.Mouse : shown.Keys;
+        bool standIn = shown.Control is { } primary && !primary.GameObject.ActiveInHierarchy && shown.Instead.Length > 0;
+        controlText?.Content = !mouse ? shown.Keys : standIn && shown.MouseInstead is { } instead ? instead : shown.Mouse;
         if (ring is null)
         {
             return;
         }
 
-        var control = shown.Control;
-        ring.GameObject.SetActive(control is not null);
-        if (control is not null)
+        if (standIn)
         {
-            ring.AnchorMin = control.AnchorMin;
-            ring.AnchorMax = control.AnchorMax;
-            ring.AnchoredPosition = control.AnchoredPosition;
-            ring.SizeDelta = control.SizeDelta + new Vector2(22f, 22f);
+            RingAround(shown.Instead);
         }
+        else if (shown.Control is { } control && control.GameObject.ActiveInHierarchy)
+        {
+            RingAround(control);
+        }
+        else
+        {
+            ring.GameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Rings the controls, which share their anchors, with one frame round them all.</summary>
+    private void RingAround(params RectTransform[] controls)
+    {
+        var first = controls[0];
+        var min = first.AnchoredPosition - (first.SizeDelta * 0.5f);
+        var max = first.AnchoredPosition + (first.SizeDelta * 0.5f);
+        for (int i = 1; i < controls.Length; i++)
+        {
+            min = Vector2.Min(min, controls[i].AnchoredPosition - (controls[i].SizeDelta * 0.5f));
+            max = Vector2.Max(max, controls[i].AnchoredPosition + (controls[i].SizeDelta * 0.5f));
+        }
+
+        ring!.GameObject.SetActive(true);
+        ring.AnchorMin = first.AnchorMin;
+        ring.AnchorMax = first.AnchorMax;
+        ring.AnchoredPosition = (min + max) * 0.5f;
+        ring.SizeDelta = max - min + new Vector2(22f, 22f);
     }
 }

@@ -59,6 +59,25 @@ public sealed class TutorialTests
     }
 
     [Theory]
+    [InlineData("arrow buttons", 0, "SteerLeft", "SteerRight")]
+    [InlineData("steering wheel", 1, "SteeringWheel", "SteeringWheel")]
+    public void The_steering_hint_rings_the_steering_controls_of_the_scheme_in_use(string label, int scheme, string first, string last)
+    {
+        _ = label;
+        using var level = LevelSceneRun.Open("day", ("CarLevelID", 0), ("Controll", scheme));
+        var card = GameObject.Find("Tutorial")!.GetComponent<TutorialCard>()!;
+        level.Host.RunSeconds(0.5);
+        card.Next();
+        level.Host.Run(1);
+        Assert.Equal("Steer to keep the car in the lane.", card.hintText!.Content);
+
+        var a = GameObject.Find(first)!.GetComponent<RectTransform>()!;
+        var b = GameObject.Find(last)!.GetComponent<RectTransform>()!;
+        Assert.True(card.ring!.GameObject.ActiveSelf);
+        Assert.Equal((a.AnchoredPosition + b.AnchoredPosition) * 0.5f, card.ring.AnchoredPosition);
+    }
+
+    [Theory]
     [InlineData("level 2 has none", 1, -1, 0)]
     [InlineData("level 3 plays the second list", 2, 1, 1)]
     public void Only_levels_one_and_three_start_a_tutorial(string label, int levelIndex, int list, int played)
