@@ -56,7 +56,7 @@ public sealed class VehicleShell
         var lo = Box.Of(lower);
         if (trailer)
         {
-            shell.Trailer(lo, arches, lower.Name == "tank");
+            shell.Trailer(lo, lower.Name == "tank");
         }
         else if (kind == VehicleType.Car && cabin is not null)
         {
@@ -75,7 +75,11 @@ public sealed class VehicleShell
             BodyShell.Draw(shell.Paint, shell.Dark, Block(lo, 0.04f), 0.06f, arches);
         }
 
-        shell.AddPlates(parts);
+        if (!trailer)
+        {
+            shell.AddPlates(parts);
+        }
+
         return shell;
     }
 
@@ -94,9 +98,7 @@ public sealed class VehicleShell
         BodyShell.Draw(Paint, Dark, stations, MathF.Min(0.1f, lo.Size.Y * 0.22f), arches);
 
         // A grille between the head lamps.
-        var nose = BodyShell.At(stations, front);
         Dark.Quad(new(-hw * 0.42f, yb + 0.1f, front + Inset), new(hw * 0.42f, yb + 0.1f, front + Inset), new(hw * 0.42f, yb + 0.22f, front + Inset), new(-hw * 0.42f, yb + 0.22f, front + Inset), Vector3.UnitZ);
-        _ = nose;
 
         // The cabin leans in: a raked windscreen and rear window, sides drawn in towards the roof.
         float h = cab.Size.Y;
@@ -114,7 +116,7 @@ public sealed class VehicleShell
 
     private void Bus(Box lo, Box up, ReadOnlySpan<BodyShell.Arch> arches)
     {
-        float hw = lo.Half.X, rear = lo.Min.Z, front = lo.Max.Z;
+        float hw = lo.Half.X;
         BodyShell.Draw(Paint, Dark, Block(lo, 0.05f), 0.05f, arches);
         var upper = Block(new Box(new(up.Min.X, lo.Max.Y - 0.01f, up.Min.Z), up.Max), 0.04f);
         BodyShell.Draw(Paint, Dark, upper, 0.14f, []);
@@ -136,13 +138,11 @@ public sealed class VehicleShell
 
         // The door: two glazed leaves down to the step, on the kerb side.
         float mid = (doorFront + doorBack) * 0.5f;
-        Window(Axis.Right, hw, doorBack, mid - 0.03f, lo.Min.Y + 0.12f, wy1);
-        Window(Axis.Right, hw, mid + 0.03f, doorFront, lo.Min.Y + 0.12f, wy1);
+        Window(Axis.Right, hw - 0.004f, doorBack, mid - 0.03f, lo.Min.Y + 0.12f, wy1);
+        Window(Axis.Right, hw - 0.004f, mid + 0.03f, doorFront, lo.Min.Y + 0.12f, wy1);
 
         // The destination board over the windscreen.
         Dark.Quad(new(-uw * 0.6f, wy1 + 0.1f, up.Max.Z + Inset), new(uw * 0.6f, wy1 + 0.1f, up.Max.Z + Inset), new(uw * 0.6f, up.Max.Y - 0.04f, up.Max.Z + Inset), new(-uw * 0.6f, up.Max.Y - 0.04f, up.Max.Z + Inset), Vector3.UnitZ);
-        _ = rear;
-        _ = front;
     }
 
     private void Truck(Box chassis, Box cab, ReadOnlySpan<BodyShell.Arch> arches)
@@ -181,13 +181,14 @@ public sealed class VehicleShell
                 // Mudguards over the rear axles.
                 for (int side = -1; side <= 1; side += 2)
                 {
-                    Dark.Box(new Vector3(side * (chassis.Half.X - 0.2f), MathF.Min(arch.Y + arch.Radius + 0.05f, chassis.Max.Y - 0.03f), arch.Z), new Vector3(0.4f, 0.04f, (arch.Radius * 2f) + 0.2f));
+                    float z0 = MathF.Max(chassis.Min.Z, arch.Z - arch.Radius - 0.1f), z1 = MathF.Min(cab.Min.Z, arch.Z + arch.Radius + 0.1f);
+                    Dark.Box(new Vector3(side * (chassis.Half.X - 0.2f), MathF.Min(arch.Y + arch.Radius + 0.05f, chassis.Max.Y - 0.03f), (z0 + z1) * 0.5f), new Vector3(0.4f, 0.04f, z1 - z0));
                 }
             }
         }
     }
 
-    private void Trailer(Box box, ReadOnlySpan<BodyShell.Arch> arches, bool tank)
+    private void Trailer(Box box, bool tank)
     {
         float frame = 0.24f;
         var under = new Box(box.Min, new Vector3(box.Max.X, box.Min.Y + frame, box.Max.Z));
@@ -197,7 +198,7 @@ public sealed class VehicleShell
             Dark.Box(new Vector3(side * (box.Half.X - 0.06f), under.Centre.Y + 0.04f, box.Centre.Z), new Vector3(0.08f, frame - 0.08f, box.Size.Z - 0.4f));
         }
 
-        _ = arches;
+        Plates.Add((new Vector3(0f, box.Min.Y + frame + 0.14f, box.Min.Z - 0.005f), 180f));
         if (tank)
         {
             float r = MathF.Min(box.Half.X, (box.Size.Y - frame) * 0.5f) - 0.02f;
