@@ -48,8 +48,9 @@ public sealed class LevelRootBuilder(IReadOnlyList<VehicleTemplate> cars, ClipLi
 
         WeatherBuilder.NightRig(night, level.Lot);
         night.SetActive(false);
-        var rain = WeatherBuilder.Rain(root.Transform, level.Lot);
-        var snow = WeatherBuilder.Snow(root.Transform, level.Lot);
+        var sun = dayLight.GetComponent<Light>()!;
+        var rain = WeatherBuilder.Rain(root.Transform, level.Lot, sun);
+        var snow = WeatherBuilder.Snow(root.Transform, level.Lot, sun);
 
         var ambient = root.AddComponent(new AudioSource { Clip = sounds.AmbientCity, Loop = true, PlayOnAwake = false, SpatialBlend = 0f, Volume = 0.5f });
         root.AddComponent(new LevelStuff
