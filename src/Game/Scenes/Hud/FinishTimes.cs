@@ -27,11 +27,11 @@ public sealed class FinishTimes : Component
     /// <summary>Game seconds driven so far.</summary>
     public float Elapsed => elapsed;
 
-    /// <summary>"Time : mm:ss.t".</summary>
+    /// <summary>"mm:ss.t".</summary>
     public static string Format(float seconds)
     {
         int tenths = (int)MathF.Floor(seconds * 10f);
-        return string.Create(CultureInfo.InvariantCulture, $"Time : {tenths / 600:00}:{tenths / 10 % 60:00}.{tenths % 10}");
+        return string.Create(CultureInfo.InvariantCulture, $"{tenths / 600:00}:{tenths / 10 % 60:00}.{tenths % 10}");
     }
 
     /// <inheritdoc />
@@ -61,7 +61,7 @@ public sealed class FinishTimes : Component
         }
 
         caption?.Content = "YOUR TIME";
-        best?.GameObject.SetActive(false);
-        current?.Content = Format(elapsed);
+        best?.Content = Format(elapsed);
+        current?.GameObject.SetActive(false);
     }
 }
