@@ -50,13 +50,13 @@ public static class WeatherBuilder
 
         rain.AddComponent(new WeatherLook
         {
-            skyTop = new Color(0.36f, 0.4f, 0.45f),
-            skyHorizon = new Color(0.58f, 0.61f, 0.65f),
-            skyGround = new Color(0.3f, 0.31f, 0.33f),
+            skyTop = new Color(0.25f, 0.27f, 0.3f),
+            skyHorizon = new Color(0.43f, 0.45f, 0.48f),
+            skyGround = new Color(0.24f, 0.25f, 0.27f),
             sun = sun,
             sunColor = new Color(0.78f, 0.82f, 0.9f),
             sunIntensity = 0.35f,
-            mistColor = new Color(0.55f, 0.58f, 0.62f),
+            mistColor = new Color(0.42f, 0.44f, 0.47f),
             mistDensity = 0.012f,
             wetness = 1f,
         });
