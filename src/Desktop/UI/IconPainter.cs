@@ -39,10 +39,14 @@ internal sealed class IconPainter(FontSet fonts)
                 Box(-0.13f, -0.42f, 0.13f, 0.05f);
                 break;
             case Icon.Pedal:
-                Pad(0.26f, 0.44f, 4);
+                Pedal();
                 break;
             case Icon.Brake:
-                Pad(0.42f, 0.26f, 3);
+                Ring(Vector2.Zero, 0.2f, 0.28f, 0f, 360f);
+                Ring(Vector2.Zero, 0.36f, 0.43f, 125f, 235f);
+                Ring(Vector2.Zero, 0.36f, 0.43f, -55f, 55f);
+                Box(-0.035f, -0.02f, 0.035f, 0.15f);
+                Dot(new(0f, -0.1f), 0.04f);
                 break;
             case Icon.GearD:
                 Gear("D");
@@ -145,15 +149,22 @@ internal sealed class IconPainter(FontSet fonts)
     private void Ring(Vector2 p, float inner, float outer, float from, float to) =>
         Raylib.DrawRing(Map(p), inner * size, outer * size, -to - angle, -from - angle, 48, color);
 
-    private void Pad(float halfWidth, float halfHeight, int grooves)
+    /// <summary>A foot pedal: a pad wider at the top with grip ribs cut across it, on a short stem.</summary>
+    private void Pedal()
     {
-        Outline(-halfWidth, -halfHeight, halfWidth, halfHeight, 0.08f);
-        float step = halfHeight * 2f / (grooves + 1);
-        for (int i = 1; i <= grooves; i++)
+        Tri(new(-0.3f, 0.42f), new(0.3f, 0.42f), new(0.24f, -0.16f));
+        Tri(new(-0.3f, 0.42f), new(0.24f, -0.16f), new(-0.24f, -0.16f));
+        Box(-0.07f, -0.44f, 0.07f, -0.16f);
+        var ink = color;
+        color = Shade(ink, 0.45f);
+        for (int i = 0; i < 3; i++)
         {
-            float y = -halfHeight + (step * i);
-            Box(-halfWidth * 0.55f, y - 0.025f, halfWidth * 0.55f, y + 0.025f);
+            float y = 0.28f - (i * 0.15f);
+            float w = 0.2f - (i * 0.015f);
+            Box(-w, y - 0.03f, w, y + 0.03f);
         }
+
+        color = ink;
     }
 
     private void Gear(string letter)
