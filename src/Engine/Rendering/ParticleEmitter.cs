@@ -104,7 +104,7 @@ public sealed class ParticleEmitter : Component
                 EmitBox = new Vector3(40f, 2f, 40f);
                 break;
             case ParticlePreset.TyreSmoke:
-                Set(160, 40f, 1.6f, 0.8f, 0.5f, 0.3f, 1.6f, new Color(0.8f, 0.8f, 0.8f, 0.5f), new Color(0.85f, 0.85f, 0.85f, 0f));
+                Set(160, 40f, 1.8f, 0.8f, 0.5f, 0.4f, 2.4f, new Color(0.72f, 0.72f, 0.74f, 0.32f), new Color(0.8f, 0.8f, 0.82f, 0f));
                 Gravity = new Vector3(0f, 0.4f, 0f);
                 EmitBox = new Vector3(0.2f, 0.05f, 0.2f);
                 break;

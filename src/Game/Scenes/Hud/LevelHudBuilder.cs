@@ -58,6 +58,10 @@ public static class LevelHudBuilder
         var gearChip = HudKit.Panel("Gear", ct, new Vector2(1f, 0.5f), new Vector2(-32f, 0f), new Vector2(48f, 48f), HudKit.ChipColor, 24f);
         var gear = HudKit.Label("GearText", gearChip.RectTransform.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(48f, 48f), "D", 26f, HudKit.Accent, bold: true);
         var speedCluster = cluster.GameObject.AddComponent(new SpeedCluster { speed = speed, gear = gear });
+        var viewChip = HudKit.Panel("CameraName", gauges.Transform, Top, new Vector2(0f, -206f), new Vector2(260f, 46f), HudKit.PanelColor, 23f);
+        var viewName = HudKit.Label("Name", viewChip.RectTransform.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(250f, 40f), "", 20f, HudKit.TextColor, bold: true);
+        viewChip.GameObject.SetActive(false);
+        gauges.GameObject.AddComponent(new CameraNameFlash { chip = viewChip.GameObject, label = viewName });
         var help = HelpOverlay.Build(t);
         var panels = PanelsBuilder.Build(t);
         var modePanel = panels.ModePanel.AddComponent(new ModePanel { descriptionText = panels.ModeText });
