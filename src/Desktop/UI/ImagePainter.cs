@@ -40,17 +40,17 @@ internal sealed class ImagePainter : IDisposable
             DrawShadow(area, units, color.A);
         }
 
-        if (image.Icon != Icon.None)
+        if (image.Icon is { } icon)
         {
-            icons.Draw(image.Icon, area, Euler.Wrap180(image.Transform.EulerAngles.Z), color);
+            icons.Draw(icon, area, Euler.Wrap180(image.Transform.EulerAngles.Z), color);
             return;
         }
 
-        if (image.ActiveSprite is { Symbol: not Icon.None } drawn)
+        if (image.ActiveSprite is { Symbol: { } symbol } drawn)
         {
             var badge = RenderMath.ToRaylib(drawn.Badge * image.DrawColor);
             Raylib.DrawCircleV(new Vector2(area.X + (area.Width * 0.5f), area.Y + (area.Height * 0.5f)), MathF.Min(area.Width, area.Height) * 0.5f, badge);
-            icons.Draw(drawn.Symbol, area, Euler.Wrap180(image.Transform.EulerAngles.Z), color);
+            icons.Draw(symbol, area, Euler.Wrap180(image.Transform.EulerAngles.Z), color);
             return;
         }
 

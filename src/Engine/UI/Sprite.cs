@@ -32,8 +32,8 @@ public sealed class Sprite
     /// <summary>The pixels, when the picture did not come from a path.</summary>
     public Texture2D? Texture { get; }
 
-    /// <summary>The symbol of a drawn picture (<see cref="Icon.None"/> for a bitmap).</summary>
-    public Icon Symbol { get; }
+    /// <summary>The symbol of a drawn picture (null for a bitmap).</summary>
+    public Icon? Symbol { get; }
 
     /// <summary>The badge colour behind a drawn picture's symbol.</summary>
     public Color Badge { get; }

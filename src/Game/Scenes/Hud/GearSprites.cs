@@ -1,5 +1,6 @@
 using Lotwise.Engine.Rendering;
 using Lotwise.Engine.UI;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Game.Scenes.Hud;
 
@@ -7,8 +8,8 @@ namespace Lotwise.Game.Scenes.Hud;
 public static class GearSprites
 {
     /// <summary>The drive picture: a white D on green.</summary>
-    public static Sprite Drive() => new("gear-d", Icon.GearD, new Color(46f / 255f, 199f / 255f, 115f / 255f));
+    public static Sprite Drive() => new("gear-d", Icons.GearD, new Color(46f / 255f, 199f / 255f, 115f / 255f));
 
     /// <summary>The reverse picture: a white R on orange.</summary>
-    public static Sprite Reverse() => new("gear-r", Icon.GearR, new Color(242f / 255f, 140f / 255f, 40f / 255f));
+    public static Sprite Reverse() => new("gear-r", Icons.GearR, new Color(242f / 255f, 140f / 255f, 40f / 255f));
 }
