@@ -1,9 +1,6 @@
 using System.Numerics;
 using Lotwise.Engine.Core;
-using Lotwise.Engine.Input;
 using Lotwise.Engine.Rendering;
-using Lotwise.Engine.Storage;
-using Lotwise.Game.Content;
 using Lotwise.Game.Level;
 using Lotwise.Tests.Support;
 
@@ -19,13 +16,8 @@ public sealed class CarInSightTests
     [MemberData(nameof(Levels))]
     public void The_car_stays_in_sight_of_the_active_camera_all_through_the_recorded_solution(int number)
     {
-        var recording = InputRecordingFile.Load(LevelAttempt.SolutionPath(LevelCatalog.Folder, number));
-        using var data = new TempFolder();
-        using var store = PrefsStore.Open(data.Path);
-        using var host = new HeadlessHost();
-        PlayerPrefs.Attach(store);
-        var replay = new ReplayInputBackend(recording);
-        var tracker = LevelAttempt.Open(host, number, replay);
+        using var run = SolutionRun.Open(number);
+        var (recording, host, replay, tracker) = (run.Recording, run.Host, run.Replay, run.Tracker);
         host.Run(30);
 
         var hidden = new List<string>();
