@@ -1,3 +1,4 @@
+using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
 
@@ -34,6 +35,14 @@ public sealed class WeatherLook : Component
     /// <summary>How much snow covers upward surfaces (0..1).</summary>
     public float snowCover;
 
+    /// <summary>The level's ambient loop, which takes the weather's sound while it lasts.</summary>
+    public AudioSource? ambientSound;
+
+    /// <summary>The weather's own ambient loop (rain on the lot, wind in the snow).</summary>
+    public AudioClip? ambience;
+
+    private AudioClip? savedClip;
+
     private Saved saved;
     private bool applied;
 
@@ -62,6 +71,8 @@ public sealed class WeatherLook : Component
         RenderSettings.FogDensity = mistDensity;
         RenderSettings.Wetness = wetness;
         RenderSettings.SnowCover = snowCover;
+        savedClip = ambientSound?.Clip;
+        Swap(ambience);
     }
 
     /// <inheritdoc />
@@ -91,6 +102,24 @@ public sealed class WeatherLook : Component
         RenderSettings.FogDensity = saved.FogDensity;
         RenderSettings.Wetness = 0f;
         RenderSettings.SnowCover = 0f;
+        Swap(savedClip);
+    }
+
+    /// <summary>Puts <paramref name="clip"/> on the ambient loop, keeping it playing if it was (the setting decides that, not the weather).</summary>
+    private void Swap(AudioClip? clip)
+    {
+        if (ambientSound is null || clip is null || ambientSound.Clip == clip)
+        {
+            return;
+        }
+
+        bool playing = ambientSound.IsPlaying;
+        ambientSound.Stop();
+        ambientSound.Clip = clip;
+        if (playing)
+        {
+            ambientSound.Play();
+        }
     }
 
     private readonly record struct Saved(Material? Sky, Color Top, Color Horizon, Color Ground, Color SunColor, float SunIntensity, bool Fog, Color FogColor, float FogDensity);

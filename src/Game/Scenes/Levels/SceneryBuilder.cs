@@ -12,7 +12,7 @@ public sealed class SceneryBuilder(LevelMaterials materials, Transform nightLigh
 {
     private static readonly Color Bark = new(0.4f, 0.28f, 0.18f);
     private const string WindowTint = "#5A7488";
-    private readonly Material litWindows = Material.Emissive(new Color(1f, 0.82f, 0.52f), 0.75f);
+    private readonly Material litWindows = Material.Emissive(new Color(1f, 0.8f, 0.5f), 0.5f);
 
     /// <summary>The sea surface of the last level built, for the sea setting.</summary>
     public MeshRenderer? Sea { get; private set; }

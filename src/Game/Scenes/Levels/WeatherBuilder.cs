@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
 using Lotwise.Game.Content;
@@ -23,7 +24,7 @@ public static class WeatherBuilder
     }
 
     /// <summary>Switched-off rain over the lot: heavy streaks, splashes on the ground, grey mist and a wet lot under an overcast sky.</summary>
-    public static GameObject Rain(Transform parent, LotDefinition lot, Light sun)
+    public static GameObject Rain(Transform parent, LotDefinition lot, Light sun, AudioSource ambient, AudioClip sound)
     {
         var rain = Emitter("Rain", parent, lot, ParticlePreset.Rain, 14f);
         var streaks = rain.GetComponent<ParticleEmitter>()!;
@@ -59,12 +60,14 @@ public static class WeatherBuilder
             mistColor = new Color(0.42f, 0.44f, 0.47f),
             mistDensity = 0.012f,
             wetness = 1f,
+            ambientSound = ambient,
+            ambience = sound,
         });
         return rain;
     }
 
     /// <summary>Switched-off snow over the lot: drifting flakes, white cover on what faces the sky, a cold low sun and pale mist.</summary>
-    public static GameObject Snow(Transform parent, LotDefinition lot, Light sun)
+    public static GameObject Snow(Transform parent, LotDefinition lot, Light sun, AudioSource ambient, AudioClip sound)
     {
         var snow = Emitter("Snow", parent, lot, ParticlePreset.Snow, 12f);
         var flakes = snow.GetComponent<ParticleEmitter>()!;
@@ -79,8 +82,10 @@ public static class WeatherBuilder
             sunColor = new Color(0.82f, 0.9f, 1f),
             sunIntensity = 0.7f,
             mistColor = new Color(0.84f, 0.87f, 0.92f),
-            mistDensity = 0.014f,
+            mistDensity = 0.011f,
             snowCover = 1f,
+            ambientSound = ambient,
+            ambience = sound,
         });
         return snow;
     }
