@@ -8,7 +8,7 @@ namespace Lotwise.Game.Scenes.Hud;
 /// <summary>
 /// Says what the finish panel's times are. A timed level's clock counts down, so its figures are
 /// labelled as time left; an untimed level's clock never runs, so the panel shows the time the
-/// drive took instead (counted here in game time, pauses excluded) and no best time.
+/// drive took in their place (counted here in game time, pauses excluded).
 /// </summary>
 public sealed class FinishTimes : Component
 {
@@ -20,6 +20,9 @@ public sealed class FinishTimes : Component
 
     /// <summary>The current-time label.</summary>
     public Text? current;
+
+    /// <summary>The label of the drive's own time, shown in their place on untimed levels.</summary>
+    public Text? driven;
 
     private float elapsed;
     private bool written;
@@ -61,7 +64,9 @@ public sealed class FinishTimes : Component
         }
 
         caption?.Content = "YOUR TIME";
-        best?.Content = Format(elapsed);
+        best?.GameObject.SetActive(false);
         current?.GameObject.SetActive(false);
+        driven?.Content = Format(elapsed);
+        driven?.GameObject.SetActive(true);
     }
 }

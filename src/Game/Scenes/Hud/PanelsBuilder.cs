@@ -89,7 +89,9 @@ public static class PanelsBuilder
         var caption = HudKit.Label("TimesCaption", times, new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(440f, 22f), "TIME LEFT", 15f, HudKit.MutedText, bold: true);
         var best = HudKit.Label("BestTime", times, new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(440f, 28f), "Best Time : 00:00", 21f, HudKit.TextColor);
         var current = HudKit.Label("CurrentTime", times, new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(440f, 28f), "CurrentTime : 00:00", 21f, HudKit.TextColor);
-        canvas.GameObject.AddComponent(new FinishTimes { caption = caption, best = best, current = current });
+        var driven = HudKit.Label("DrivenTime", times, new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(440f, 40f), "", 30f, HudKit.TextColor, bold: true);
+        driven.GameObject.SetActive(false);
+        canvas.GameObject.AddComponent(new FinishTimes { caption = caption, best = best, current = current, driven = driven });
         var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-196f, 70f), new Vector2(88f, 88f), Icons.Home, HudKit.ChipColor);
         var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(-96f, 70f), new Vector2(88f, 88f), Icons.Retry, HudKit.ChipColor);
         var next = HudKit.IconButton("Continue", t, Bottom, new Vector2(110f, 70f), new Vector2(280f, 88f), Icons.Play, HudKit.Accent, "Continue");
