@@ -52,7 +52,7 @@ public static class ObstacleBuilder
     /// <summary>Draws a template's body in <paramref name="colour"/> and its wheels at rest under <paramref name="model"/>; returns the wheels.</summary>
     public static Transform[] DressCar(Transform model, VehicleTemplate template, Color colour)
     {
-        VehicleBodyBuilder.AddBody(model, template.Body!);
+        VehicleBodyBuilder.AddBody(model, template.Body!, template.Kind, template.Wheels!, trailer: false);
         Repaint(model.GameObject, colour);
         var wheels = template.Wheels!;
         var meshes = new Transform[4];
