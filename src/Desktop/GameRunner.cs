@@ -1,6 +1,7 @@
 using Lotwise.Desktop.Cli;
 using Lotwise.Desktop.Window;
 using Lotwise.Engine.Core;
+using Lotwise.Engine.Platform;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Content;
 using Lotwise.Game.Menus;
@@ -58,7 +59,8 @@ public static class GameRunner
     {
         // A new host resets the game's statics, the saved-progress facade among them, so the store is attached after.
         PlayerPrefs.Attach(store);
-        if (!ContentLoads())
+        Application.PersistentDataPath = options.DataDir;
+        if (ContentLoads() is not { } settings)
         {
             return false;
         }
@@ -74,23 +76,24 @@ public static class GameRunner
             return false;
         }
 
+        GameServices.Start(settings, VehicleCatalog.LoadShipped(), direct: start.Name != SceneCatalog.StartUp);
         host.Scenes.LoadNow(start);
         return true;
     }
 
-    /// <summary>Checks the shipped levels and vehicles before anything opens, so a broken file stops the start with its one message.</summary>
-    private static bool ContentLoads()
+    /// <summary>Checks the shipped levels, vehicles and settings before anything opens, so a broken file stops the start with its one message.</summary>
+    private static LoadedSettings? ContentLoads()
     {
         try
         {
             LevelCatalog.LoadAll();
             VehicleCatalog.LoadShipped();
-            return true;
+            return GameSettingsFile.LoadShipped();
         }
         catch (ContentException ex)
         {
             Console.Error.WriteLine($"error: {ex.Message}");
-            return false;
+            return null;
         }
     }
 

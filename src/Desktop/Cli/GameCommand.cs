@@ -107,6 +107,7 @@ public static class GameCommand
         root.Options.Add(ReplayOption);
         root.Options.Add(ReportOption);
         root.Subcommands.Add(PrefsCommand.Build());
+        root.Subcommands.Add(AnalyticsCommand.Build());
         root.SetAction(result =>
         {
             int? frames = result.GetValue(Frames);

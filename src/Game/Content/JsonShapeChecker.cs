@@ -12,13 +12,20 @@ internal sealed class JsonShapeChecker
     private readonly Dictionary<Type, JsonTypeInfo> infos = [];
     private readonly Dictionary<JsonTypeInfo, Dictionary<string, JsonPropertyInfo>> members = [];
 
-    /// <summary>Throws a <see cref="ContentException"/> for the first field that does not fit.</summary>
-    public static void Check(JsonElement element, JsonTypeInfo info, string file) =>
-        new JsonShapeChecker().CheckValue(element, info, file, "");
+    /// <summary>Throws a <see cref="ContentException"/> for the first field that does not fit; <paramref name="path"/> is where the element sits in its file.</summary>
+    public static void Check(JsonElement element, JsonTypeInfo info, string file, string path = "") =>
+        new JsonShapeChecker().CheckValue(element, info, file, path);
 
     private void CheckValue(JsonElement element, JsonTypeInfo info, string file, string path)
     {
         var type = Nullable.GetUnderlyingType(info.Type) ?? info.Type;
+
+        // A raw element is read by its own reader, which checks it.
+        if (type == typeof(JsonElement))
+        {
+            return;
+        }
+
         switch (info.Kind)
         {
             case JsonTypeInfoKind.Object:

@@ -317,7 +317,7 @@ public sealed class ParkingManager : Component
         currentTime?.Content = ReadCurrentTIme();
         LevelEnd.SetPlayerFrozen(true);
 
-        Log.Error("----level complete ad----");
+        Log.Debug("----level complete ad----");
         if (VeyrantDataManager.IsOn(static d => d.lvlComplete_Int) && TarnellAdsHelperClass.IsInterstitialAvailable())
         {
             TarnellAdsHelperClass.ShowInterstitial();
@@ -360,12 +360,7 @@ public sealed class ParkingManager : Component
         }
         else if (data.ShowMrectOnfail == 1)
         {
-            if (data.ShowDoublebanner != 1)
-            {
-                TarnellAdsHelperClass.HideBanner();
-            }
-
-            TarnellAdsHelperClass.ShowRectBanner();
+            AdPlacements.RectangleOverBanner();
         }
     }
 

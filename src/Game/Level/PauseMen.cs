@@ -58,7 +58,7 @@ public sealed class PauseMen : Component
         LevelEnd.Show(PauseMenu, false);
         LevelEnd.Show(steeringWheel, true);
         RunTime();
-        Log.Error("----show smart banner on resume----");
+        Log.Debug("----show smart banner on resume----");
         AdGatedSceneChange.BannerBack();
         AnalyticsEvent.LogEvent(AnalyticsEvent.Pause_Resume_Btn_Clicked);
     }
@@ -71,7 +71,7 @@ public sealed class PauseMen : Component
         AdGatedSceneChange.BannerBack();
         AnalyticsEvent.LogEvent(AnalyticsEvent.Pause_Retry_Btn_Clicked);
         AdGatedSceneChange.Load(this, static d => d.RestartBtn_Int, AdGatedSceneChange.ActiveScene);
-        Log.Error("----pause >> restart ad----");
+        Log.Debug("----pause >> restart ad----");
     }
 
     /// <summary>Reloads the running scene.</summary>

@@ -1,5 +1,6 @@
 using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
+using Lotwise.Game.Ads;
 using Lotwise.Game.Cameras;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
@@ -80,6 +81,9 @@ public static class LevelWiring
             levelEndingParticles = panels.Celebration,
         });
         var pause = holder.AddComponent(new PauseMen { PauseMenu = panels.PauseMenu, steeringWheel = hud.Controls.SteeringWheelGroup });
+        var banners = holder.AddComponent<ShowHideBanner>();
+        AdPlacements.RectangleWhenShown(panels.FinishMenu, banners.ShowMrectBannerOnComplete);
+        AdPlacements.DoubleAward(panels.FinishMenu, panels.DoubleCoins);
 
         panels.Continue.OnClick.AddListener(success.Continue);
         panels.FinishRetry.OnClick.AddListener(() => success.Retry("success"));

@@ -36,6 +36,7 @@ public static class PanelsBuilder
             Continue = finish.Continue,
             FinishRetry = finish.Retry,
             FinishHome = finish.Home,
+            DoubleCoins = finish.Double,
             FailedMenu = failed.Panel,
             TotalAtFailed = failed.Total,
             CollisionCount = failed.Collisions,
@@ -75,9 +76,9 @@ public static class PanelsBuilder
         return (panel.GameObject, text);
     }
 
-    private static (GameObject Panel, Text Score, Text Collision, Text Total, Text Best, Text Current, Button Continue, Button Retry, Button Home) Finish(Transform canvas)
+    private static (GameObject Panel, Text Score, Text Collision, Text Total, Text Best, Text Current, Button Continue, Button Retry, Button Home, Button Double) Finish(Transform canvas)
     {
-        var panel = HudKit.Modal("FinishMenu", canvas, new Vector2(600f, 480f), "LEVEL COMPLETE", HudKit.Accent, Icon.Star);
+        var panel = HudKit.Modal("FinishMenu", canvas, new Vector2(600f, 560f), "LEVEL COMPLETE", HudKit.Accent, Icon.Star);
         var t = panel.Transform;
         var score = Row(t, 150f, "Level reward", HudKit.TextColor);
         var collision = Row(t, 100f, "Clean driving bonus", HudKit.TextColor);
@@ -90,7 +91,8 @@ public static class PanelsBuilder
         var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-196f, 70f), new Vector2(88f, 88f), Icon.Home, HudKit.ChipColor);
         var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(-96f, 70f), new Vector2(88f, 88f), Icon.Retry, HudKit.ChipColor);
         var next = HudKit.IconButton("Continue", t, Bottom, new Vector2(110f, 70f), new Vector2(280f, 88f), Icon.Play, HudKit.Accent, "Continue");
-        return (Closed(panel), score, collision, total, best, current, next, retry, home);
+        var twice = HudKit.IconButton("DoubleCoins", t, Centre, new Vector2(0f, -128f), new Vector2(360f, 60f), Icon.Coin, HudKit.ChipColor, "Double coins: watch an ad");
+        return (Closed(panel), score, collision, total, best, current, next, retry, home, twice);
     }
 
     private static (GameObject Panel, Text Total, Text Collisions, Button Retry, Button Home) Failed(Transform canvas)

@@ -1,0 +1,42 @@
+using Lotwise.Engine.Core;
+using Lotwise.Game.Ads;
+using Lotwise.Game.Content;
+using Lotwise.Game.Services;
+
+namespace Lotwise.Game.Scenes;
+
+/// <summary>Starts the long-lived services every run needs: ads, analytics and the remote settings, whichever scene it opens in.</summary>
+public static class GameServices
+{
+    /// <summary>
+    /// Creates the three services from <paramref name="settings"/> (unless they are live already), starts the ad network
+    /// with the stored consent and the analytics check. A run that skips the start-up screen (<paramref name="direct"/>)
+    /// also gets the banner steps of that screen.
+    /// </summary>
+    public static void Start(LoadedSettings settings, VehicleCatalog? vehicles, bool direct)
+    {
+        if (AdsManagerWrapper.IsLive)
+        {
+            return;
+        }
+
+        var remote = settings.Remote;
+        new GameObject("VeyrantDataManager").AddComponent(new VeyrantDataManager
+        {
+            RemoteConfigKey = remote.RemoteConfigKey!,
+            address = remote.Address ?? string.Empty,
+            timeoutSeconds = remote.TimeoutSeconds,
+            debugString = remote.DebugString,
+            _ServerGameData = ServerGameDataText.Copy(settings.StartingValues),
+        });
+        var analytics = new GameObject("AnalyticsManager").AddComponent(new AnalyticsManager { IsLogEnabled = settings.Analytics.IsLogEnabled });
+        var ads = AdServiceBuilder.Build(settings, vehicles);
+        if (direct)
+        {
+            ads.GameObject.AddComponent<DirectStartAds>();
+        }
+
+        TarnellAdsHelperClass.initialize();
+        analytics.InitAnalytics();
+    }
+}
