@@ -113,7 +113,7 @@ public sealed class AdOverlay : Component
             ? (rewarded ? "Reward earned!" : "Thanks for watching")
             : (rewarded ? RewardIn[second] : CloseIn[second]);
         closeCaption?.Content = finished ? "Close" : (rewarded ? "Skip (no reward)" : "Close");
-        closeButton?.Interactable = finished || rewarded;
+        closeButton?.GameObject.SetActive(finished || rewarded);
     }
 
     private static string[] Captions(string prefix)

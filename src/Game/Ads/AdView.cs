@@ -8,7 +8,7 @@ namespace Lotwise.Game.Ads;
 internal sealed class AdView
 {
     /// <summary>Banner size in layout units.</summary>
-    public static readonly Vector2 BannerSize = new(640f, 76f);
+    public static readonly Vector2 BannerSize = new(560f, 76f);
 
     /// <summary>Medium rectangle size in layout units.</summary>
     public static readonly Vector2 RectangleSize = new(300f, 250f);
@@ -21,6 +21,7 @@ internal sealed class AdView
         Format = format;
         var size = format == AdFormat.MRec ? RectangleSize : BannerSize;
         var panel = HudKit.Panel(format == AdFormat.MRec ? "RectangleAd" : "BannerAd", canvas, Vector2.Zero, Vector2.Zero, size, HudKit.PanelColor, 10f);
+        panel.RaycastTarget = false;
         Root = panel.GameObject;
         card = new HouseAdCard(panel.RectTransform.Transform, size);
         Move(position);

@@ -29,7 +29,7 @@ internal sealed class HouseAdCard
         var textWidth = wide ? size.X - stageSize.X - 30f : size.X - 36f;
         var textX = wide ? (stageSize.X * 0.5f) + 3f : 0f;
         var titleY = wide ? size.Y * 0.2f : (-size.Y * 0.08f);
-        var lineY = wide ? (-size.Y * 0.18f) : (-size.Y * 0.3f);
+        var lineY = wide ? (-size.Y * 0.18f) : (-size.Y * 0.2f);
         float titleSize = wide ? size.Y * 0.28f : size.Y * 0.085f;
         title = HudKit.Label("Title", parent, new Vector2(0.5f, 0.5f), new Vector2(textX, titleY), new Vector2(textWidth, titleSize * 1.4f), "", titleSize, HudKit.TextColor, bold: true);
         line = HudKit.Label("Line", parent, new Vector2(0.5f, 0.5f), new Vector2(textX, lineY), new Vector2(textWidth, titleSize * 2.2f), "", titleSize * 0.62f, HudKit.MutedText);

@@ -25,6 +25,7 @@ public sealed class LocalAdNetwork : Component, IAdNetwork
     private const string NetworkName = "House";
     private readonly Lock gate = new();
     private readonly List<Unit> units = [];
+    private readonly List<(AdFormat Format, string Unit)> waiting = [];
     private readonly Dictionary<string, AdView> views = new(StringComparer.Ordinal);
     private Random? random;
     private double initialiseAt = -1;
@@ -143,20 +144,42 @@ public sealed class LocalAdNetwork : Component, IAdNetwork
                 return;
             }
 
-            if (overlay is null || overlay.IsOpen)
+            if (overlay is null)
             {
-                Log.Warning("ad network: another ad is on screen; " + unit + " keeps its ad");
                 return;
             }
 
             state.Ready = false;
         }
 
+        // A second full-window ad asked for while one is up follows it once it is closed.
+        if (overlay.IsOpen)
+        {
+            waiting.Add((format, unit));
+            return;
+        }
+
+        Open(format, unit);
+    }
+
+    private void Open(AdFormat format, string unit)
+    {
         var info = new AdInfo(unit, FormatName(format), NetworkName, "", settings.RevenuePerImpression);
         float seconds = format == AdFormat.Rewarded ? settings.RewardedSeconds : settings.InterstitialSeconds;
         Action? earned = format == AdFormat.Rewarded ? () => Send(RewardReceived, unit, info) : null;
-        overlay.Open(ads.Next(), format, seconds, () => Send(HiddenEvent(format), unit, info), earned);
+        overlay!.Open(ads.Next(), format, seconds, () => Closed(format, unit, info), earned);
         Send(RevenuePaid, unit, info);
+    }
+
+    private void Closed(AdFormat format, string unit, AdInfo info)
+    {
+        Send(HiddenEvent(format), unit, info);
+        if (waiting.Count > 0)
+        {
+            var (nextFormat, nextUnit) = waiting[0];
+            waiting.RemoveAt(0);
+            Open(nextFormat, nextUnit);
+        }
     }
 
     /// <inheritdoc />

@@ -58,13 +58,12 @@ public static class AdServiceBuilder
         });
     }
 
+    // Only as wide as the banner, and never in the way of a click, so the level's corner buttons stay usable.
     private static GameObject TopBar(Transform canvas)
     {
-        var bar = HudKit.Fill("TopBar", canvas);
-        bar.AnchorMin = new Vector2(0f, 1f);
-        bar.OffsetMin = new Vector2(0f, -88f);
-        bar.OffsetMax = Vector2.Zero;
-        bar.GameObject.AddComponent(new Image { Color = new Color(0.03f, 0.04f, 0.06f, 0.92f) });
+        var size = AdView.BannerSize + new Vector2(16f, 12f);
+        var bar = HudKit.Panel("TopBar", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -size.Y * 0.5f), size, new Color(0.03f, 0.04f, 0.06f, 0.85f), 12f);
+        bar.RaycastTarget = false;
         bar.GameObject.SetActive(false);
         return bar.GameObject;
     }
@@ -73,6 +72,7 @@ public static class AdServiceBuilder
     {
         var size = AdView.RectangleSize + new Vector2(16f, 16f);
         var backdrop = HudKit.Panel("RectBg", canvas, new Vector2(1f, 0f), new Vector2((-size.X * 0.5f) - 4f, (size.Y * 0.5f) + 4f), size, new Color(0.03f, 0.04f, 0.06f, 0.85f), 14f);
+        backdrop.RaycastTarget = false;
         backdrop.GameObject.SetActive(false);
         return backdrop.GameObject;
     }
@@ -95,7 +95,7 @@ public static class AdServiceBuilder
         canvas.Transform.SetParent(service, false);
         var root = HudKit.Fill("FullWindowAd", canvas.Transform);
         root.GameObject.AddComponent(new Image { Color = new Color(0.02f, 0.03f, 0.05f, 0.96f) });
-        var cardSize = new Vector2(760f, 500f);
+        var cardSize = new Vector2(760f, 430f);
         var card = HudKit.Panel("Card", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), cardSize, HudKit.PanelColor, 28f).RectTransform.Transform;
         var houseCard = new HouseAdCard(card, cardSize);
         var countdown = HudKit.Label("Countdown", root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(600f, 40f), "", 24f, HudKit.Gold, bold: true);
