@@ -50,13 +50,27 @@ internal sealed class ServiceRig : IDisposable
     }
 
     /// <summary>Starts the services in a new headless host (or <paramref name="host"/>) and runs until analytics and the remote settings have answered.</summary>
-    public static ServiceRig Start(LoadedSettings? settings = null, HeadlessHost? host = null, Action<string>? beforeStart = null, bool direct = false)
+    public static ServiceRig Start(
+        LoadedSettings? settings = null,
+        HeadlessHost? host = null,
+        Action<string>? beforeStart = null,
+        bool direct = false,
+        string? address = null,
+        float timeoutSeconds = 5f,
+        bool settle = true)
     {
         var rig = new ServiceRig(host ?? new HeadlessHost(), host is null, new TempFolder());
         Application.PersistentDataPath = rig.DataDir;
         beforeStart?.Invoke(rig.DataDir);
-        GameServices.Start(settings ?? Settings(), null, direct);
-        Assert.True(rig.RunUntil(static () => VeyrantDataManager.Instance is { FetchDone: true }), "the services did not settle");
+        settings ??= Settings();
+        settings.Remote.Address = address ?? string.Empty;
+        settings.Remote.TimeoutSeconds = timeoutSeconds;
+        GameServices.Start(settings, null, direct);
+        if (settle)
+        {
+            Assert.True(rig.RunUntil(static () => VeyrantDataManager.Instance is { FetchDone: true }), "the services did not settle");
+        }
+
         return rig;
     }
 
