@@ -38,5 +38,11 @@ public static class GameServices
 
         TarnellAdsHelperClass.initialize();
         analytics.InitAnalytics();
+
+        // The start-up screen gives the check time to answer; a run that opens a level at once waits for it here, so the level's first events count.
+        if (direct)
+        {
+            analytics.AwaitCheck(TimeSpan.FromSeconds(2));
+        }
     }
 }

@@ -68,14 +68,26 @@ public sealed class AnalyticsManager : Component
     /// <inheritdoc />
     protected override void Awake() => LongLivedService.Claim(ref Instance, this);
 
+    /// <summary>Waits up to <paramref name="limit"/> for the check and takes its answer now; for a run that opens a level before any frame has run.</summary>
+    public void AwaitCheck(TimeSpan limit)
+    {
+        if (check is not null && !answered && check.Wait(limit))
+        {
+            TakeAnswer(check);
+        }
+    }
+
     /// <inheritdoc />
     protected override void Update()
     {
-        if (answered || check is not { IsCompleted: true } done)
+        if (!answered && check is { IsCompleted: true } done)
         {
-            return;
+            TakeAnswer(done);
         }
+    }
 
+    private void TakeAnswer(Task<(DependencyStatus Status, AnalyticsStore? Store)> done)
+    {
         answered = true;
         var (status, opened) = done.Result;
         dependencyStatus = status;

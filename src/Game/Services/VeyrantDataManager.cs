@@ -101,7 +101,7 @@ public sealed class VeyrantDataManager : Component
     private IEnumerator FetchRoutine()
     {
         // The analytics check answers on a later frame; waiting for it keeps the fetch tied to analytics without losing it to the race.
-        while (AnalyticsManager.Instance is { IsDestroyed: false, HasAnswered: false })
+        while (AnalyticsManager.Instance is { IsDestroyed: false, analyticsInitialized: false, HasAnswered: false })
         {
             yield return WaitForEndOfFrame.Instance;
         }
