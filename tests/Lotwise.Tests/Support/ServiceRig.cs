@@ -95,10 +95,10 @@ internal sealed class ServiceRig : IDisposable
     /// <summary>Runs the frames of <paramref name="seconds"/> of host time.</summary>
     public void RunSeconds(double seconds) => Host.RunSeconds(seconds);
 
-    /// <summary>Closes the full-window ad once it may be closed.</summary>
+    /// <summary>Closes the full-window ad once its countdown has ended (a rewarded ad has then earned its reward).</summary>
     public void CloseAd()
     {
-        Assert.True(RunUntil(() => Overlay.IsOpen && (Overlay.CountdownFinished || Overlay.Format == AdFormat.Rewarded)), "no ad to close");
+        Assert.True(RunUntil(() => Overlay.IsOpen && Overlay.CountdownFinished), "no ad to close");
         Overlay.Close();
     }
 
