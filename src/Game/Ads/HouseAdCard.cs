@@ -19,7 +19,7 @@ internal sealed class HouseAdCard
     public HouseAdCard(Transform parent, Vector2 size)
     {
         bool wide = size.X > size.Y * 2.2f;
-        var stageSize = wide ? new Vector2(size.Y * 1.9f, size.Y - 12f) : new Vector2(size.X - 24f, size.Y * 0.5f);
+        var stageSize = wide ? new Vector2(size.Y * 1.9f, size.Y - 12f) : new Vector2(size.X - 24f, size.Y * 0.55f);
         var stageAt = wide ? new Vector2((-size.X * 0.5f) + (stageSize.X * 0.5f) + 6f, 0f) : new Vector2(0f, (size.Y * 0.5f) - (stageSize.Y * 0.5f) - 12f);
         stage = HudKit.Panel("Stage", parent, new Vector2(0.5f, 0.5f), stageAt, stageSize, HudKit.ChipColor, MathF.Min(stageSize.X, stageSize.Y) * 0.12f);
         stage.Shadow = false;
@@ -28,8 +28,8 @@ internal sealed class HouseAdCard
 
         var textWidth = wide ? size.X - stageSize.X - 30f : size.X - 36f;
         var textX = wide ? (stageSize.X * 0.5f) + 3f : 0f;
-        var titleY = wide ? size.Y * 0.2f : (-size.Y * 0.08f);
-        var lineY = wide ? (-size.Y * 0.18f) : (-size.Y * 0.2f);
+        var titleY = wide ? size.Y * 0.2f : (-size.Y * 0.14f);
+        var lineY = wide ? (-size.Y * 0.18f) : (-size.Y * 0.3f);
         float titleSize = wide ? size.Y * 0.28f : size.Y * 0.085f;
         title = HudKit.Label("Title", parent, new Vector2(0.5f, 0.5f), new Vector2(textX, titleY), new Vector2(textWidth, titleSize * 1.4f), "", titleSize, HudKit.TextColor, bold: true);
         line = HudKit.Label("Line", parent, new Vector2(0.5f, 0.5f), new Vector2(textX, lineY), new Vector2(textWidth, titleSize * 2.2f), "", titleSize * 0.62f, HudKit.MutedText);

@@ -78,20 +78,20 @@ public static class PanelsBuilder
 
     private static (GameObject Panel, Text Score, Text Collision, Text Total, Text Best, Text Current, Button Continue, Button Retry, Button Home, Button Double) Finish(Transform canvas)
     {
-        var panel = HudKit.Modal("FinishMenu", canvas, new Vector2(600f, 560f), "LEVEL COMPLETE", HudKit.Accent, Icon.Star);
+        var panel = HudKit.Modal("FinishMenu", canvas, new Vector2(600f, 520f), "LEVEL COMPLETE", HudKit.Accent, Icon.Star);
         var t = panel.Transform;
         var score = Row(t, 150f, "Level reward", HudKit.TextColor);
         var collision = Row(t, 100f, "Clean driving bonus", HudKit.TextColor);
         HudKit.Panel("Divider", t, Centre, new Vector2(0f, 66f), new Vector2(480f, 3f), HudKit.ChipColor, 1f);
         var total = Row(t, 26f, "Coins earned", HudKit.Gold, 34f);
         HudKit.Glyph("Coin", t, Centre, new Vector2(104f, 26f), 34f, Icon.Coin, HudKit.Gold);
-        var times = HudKit.Panel("Times", t, Centre, new Vector2(0f, -50f), new Vector2(480f, 76f), HudKit.ChipColor, 16f).RectTransform.Transform;
+        var times = HudKit.Panel("Times", t, Centre, new Vector2(0f, -44f), new Vector2(480f, 76f), HudKit.ChipColor, 16f).RectTransform.Transform;
         var best = HudKit.Label("BestTime", times, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(440f, 30f), "Best Time : 00:00", 21f, HudKit.TextColor);
         var current = HudKit.Label("CurrentTime", times, new Vector2(0.5f, 0.28f), Vector2.Zero, new Vector2(440f, 30f), "CurrentTime : 00:00", 21f, HudKit.MutedText);
         var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-196f, 70f), new Vector2(88f, 88f), Icon.Home, HudKit.ChipColor);
         var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(-96f, 70f), new Vector2(88f, 88f), Icon.Retry, HudKit.ChipColor);
         var next = HudKit.IconButton("Continue", t, Bottom, new Vector2(110f, 70f), new Vector2(280f, 88f), Icon.Play, HudKit.Accent, "Continue");
-        var twice = HudKit.IconButton("DoubleCoins", t, Centre, new Vector2(0f, -128f), new Vector2(360f, 60f), Icon.Coin, HudKit.ChipColor, "Double coins: watch an ad");
+        var twice = HudKit.IconButton("DoubleCoins", t, Centre, new Vector2(0f, -114f), new Vector2(360f, 52f), Icon.Coin, HudKit.ChipColor, "Double coins: watch an ad");
         return (Closed(panel), score, collision, total, best, current, next, retry, home, twice);
     }
 
