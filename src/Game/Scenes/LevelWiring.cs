@@ -7,6 +7,7 @@ using Lotwise.Game.Content;
 using Lotwise.Game.Level;
 using Lotwise.Game.Scenes.Hud;
 using Lotwise.Game.Scenes.Levels;
+using Lotwise.Game.Services;
 using Lotwise.Game.Vehicle;
 
 namespace Lotwise.Game.Scenes;
@@ -84,6 +85,10 @@ public static class LevelWiring
         var banners = holder.AddComponent<ShowHideBanner>();
         AdPlacements.RectangleWhenShown(panels.FinishMenu, banners.ShowMrectBannerOnComplete);
         AdPlacements.DoubleAward(panels.FinishMenu, panels.DoubleCoins);
+        var analytics = holder.AddComponent<AnalyticsHandler>();
+        var pauseShown = panels.PauseMenu.AddComponent<PanelShown>();
+        pauseShown.OnShown.AddListener(() => analytics.LogEvent(AnalyticsEvent.Pause_Panel_Opened));
+        pauseShown.OnHidden.AddListener(() => analytics.LogEvent(AnalyticsEvent.Pause_Panel_Closed));
 
         panels.Continue.OnClick.AddListener(success.Continue);
         panels.FinishRetry.OnClick.AddListener(() => success.Retry("success"));
