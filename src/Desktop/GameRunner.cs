@@ -67,7 +67,7 @@ public static class GameRunner
 
         // A player who starts straight into a level (--level, --scene) gets the same starting progress as one who
         // comes through the menu.
-        MainUtility.InitialiseFirstRun(MainUtility.DefaultStartingScore);
+        MainUtility.InitialiseFirstRun(RulesCatalog.Shipped.StartingCoins);
         LevelChoice.Apply(options.Level, options.Mode);
         var start = SceneCatalog.Register(host.Scenes, options.Scene);
         if (start is null)
@@ -81,11 +81,12 @@ public static class GameRunner
         return true;
     }
 
-    /// <summary>Checks the shipped levels, vehicles and settings before anything opens, so a broken file stops the start with its one message.</summary>
+    /// <summary>Checks the shipped rules, levels, vehicles and settings before anything opens, so a broken file stops the start with its one message.</summary>
     private static LoadedSettings? ContentLoads()
     {
         try
         {
+            _ = RulesCatalog.Shipped;
             LevelCatalog.LoadAll();
             VehicleCatalog.LoadShipped();
             return GameSettingsFile.LoadShipped();

@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Lotwise.Engine.Core;
+using Lotwise.Game.Common;
 using Lotwise.Game.Services;
 using Microsoft.Data.Sqlite;
 
@@ -18,7 +18,7 @@ public static class AnalyticsCommand
         var analytics = new Command("analytics", "Read the analytics events recorded in analytics.db in the data folder");
         var tail = new Command("tail", "Print the last N events, oldest first: time (UTC), name and parameters");
         tail.Arguments.Add(count);
-        tail.SetAction(result => Tail(DataFolder.Resolve(result.GetValue(GameCommand.DataDir)), result.GetValue(count) ?? DefaultCount));
+        tail.SetAction(result => Tail(GameFolder.Resolve(result.GetValue(GameCommand.DataDir)), result.GetValue(count) ?? DefaultCount));
         analytics.Subcommands.Add(tail);
         return analytics;
     }

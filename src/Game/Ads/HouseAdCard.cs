@@ -2,6 +2,7 @@ using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
 using Lotwise.Engine.UI;
+using Lotwise.Game.Common;
 using Lotwise.Game.Scenes.Hud;
 
 namespace Lotwise.Game.Ads;
@@ -23,7 +24,7 @@ internal sealed class HouseAdCard
         var stageAt = wide ? new Vector2((-size.X * 0.5f) + (stageSize.X * 0.5f) + 6f, 0f) : new Vector2(0f, (size.Y * 0.5f) - (stageSize.Y * 0.5f) - 12f);
         stage = HudKit.Panel("Stage", parent, new Vector2(0.5f, 0.5f), stageAt, stageSize, HudKit.ChipColor, MathF.Min(stageSize.X, stageSize.Y) * 0.12f);
         stage.Shadow = false;
-        star = HudKit.Glyph("Star", stage.RectTransform.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, stageSize.Y * 0.6f, Icon.Star, HudKit.TextColor);
+        star = HudKit.Glyph("Star", stage.RectTransform.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, stageSize.Y * 0.6f, Icons.Star, HudKit.TextColor);
         picture = new VehiclePicture(stage.RectTransform.Transform, stageSize * 0.82f);
 
         var textWidth = wide ? size.X - stageSize.X - 30f : size.X - 36f;
