@@ -15,34 +15,13 @@ public static class GameSettingsFile
     /// <summary>Reads <paramref name="contentRoot"/>/settings.json; an unusable file throws a <see cref="ContentException"/>.</summary>
     public static LoadedSettings Load(string contentRoot)
     {
-        string path = Path.Combine(contentRoot, FileName);
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(FileName, "", $"expected a readable settings file ({e.Message})");
-        }
-
-        return Parse(text, FileName);
+        return Parse(ContentJson.ReadText(Path.Combine(contentRoot, FileName), FileName, "settings file"), FileName);
     }
 
     /// <summary>Parses settings text; <paramref name="file"/> names it in messages.</summary>
     public static LoadedSettings Parse(string text, string file)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException(file, "", $"expected well-formed JSON; it breaks at line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}");
-        }
-
-        using (document)
+        using (var document = ContentJson.Parse(text, file))
         {
             var info = SettingsJsonContext.Default.GameSettings;
             JsonShapeChecker.Check(document.RootElement, info, file);

@@ -26,21 +26,7 @@ public static class LevelFileReader
     /// <summary>Parses level text; <paramref name="file"/> names it in messages.</summary>
     public static LevelDefinition Parse(string text, string file, int? expectedNumber)
     {
-        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip };
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(text, options);
-        }
-        catch (JsonException ex)
-        {
-            throw new ContentException(
-                file,
-                "",
-                $"expected well-formed JSON; it breaks at line {ex.LineNumber + 1}, byte {ex.BytePositionInLine + 1}");
-        }
-
-        using (document)
+        using (var document = ContentJson.Parse(text, file))
         {
             var info = LevelJsonContext.Default.LevelDefinition;
             JsonShapeChecker.Check(document.RootElement, info, file);

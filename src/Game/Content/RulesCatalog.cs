@@ -16,34 +16,13 @@ public static class RulesCatalog
     /// <summary>Reads the rules under <paramref name="contentRoot"/>.</summary>
     public static GameRules Load(string contentRoot)
     {
-        string path = Path.Combine(contentRoot, FileName);
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(FileName, "", $"expected a readable rules file at {path} ({ex.Message})");
-        }
-
-        return Parse(text, FileName);
+        return Parse(ContentJson.ReadText(Path.Combine(contentRoot, FileName), FileName, "rules file"), FileName);
     }
 
     /// <summary>Parses and checks rules text; <paramref name="file"/> names it in messages.</summary>
     public static GameRules Parse(string text, string file)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
-        }
-        catch (JsonException ex)
-        {
-            throw new ContentException(file, "", $"expected well-formed JSON; it breaks at line {ex.LineNumber + 1}, byte {ex.BytePositionInLine + 1}");
-        }
-
-        using (document)
+        using (var document = ContentJson.Parse(text, file))
         {
             var info = RulesJsonContext.Default.GameRules;
             JsonShapeChecker.Check(document.RootElement, info, file);

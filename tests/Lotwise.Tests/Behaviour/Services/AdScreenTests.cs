@@ -47,7 +47,7 @@ public sealed class AdScreenTests
         level.Step(5);
         Assert.False(ParkingManager.instance!.HasFailed);
 
-        ParkBackMarkerInBay();
+        LevelWindow.ParkBackMarkerInBay();
         level.Step(130);
         string finish = level.Capture("ad-finish-double.png");
         int award = ParkingManager.instance!.totalScoreAtFinish;
@@ -79,19 +79,6 @@ public sealed class AdScreenTests
     private static Lotwise.Engine.UI.Button FindButton(string name) =>
         GameObject.Find(name)?.GetComponent<Lotwise.Engine.UI.Button>() ?? throw new InvalidOperationException("no button " + name);
 
-    private static void ParkBackMarkerInBay()
-    {
-        var car = GameObject.FindWithTag("Player")!;
-        var body = car.GetComponent<Rigidbody>()!;
-        var bay = LevelStuff.instance!.parkingSpawnPoint!.Transform;
-        var trigger = GameObject.FindWithTag("ParkPlace")!.Transform.Find("BackTrigger")!.GameObject.GetComponent<BoxCollider>()!;
-        var marker = car.Transform.Find("BackMarker")!.GameObject.GetComponent<BoxCollider>()!;
-        var offset = Vector3.Transform(marker.Center, bay.Rotation);
-        var target = trigger.Bounds.Center - offset;
-        body.MovePosition(new Vector3(target.X, car.Transform.Position.Y + 0.05f, target.Z));
-        body.MoveRotation(bay.Rotation);
-        body.Velocity = Vector3.Zero;
-    }
 
     private static Raylib_cs.Color Pixel(string path, int x, int y)
     {
