@@ -5,7 +5,7 @@ using Lotwise.Game.Services;
 namespace Lotwise.Game.Ads;
 
 /// <summary>
-/// For a run that opens a level or scene directly: once the ad network has started and the remote settings have
+/// For a run without the start-up loading screen: once the ad network has started and the remote settings have
 /// arrived, creates the banner and the rectangle, takes the ad-loading time and shows the banner, as the start-up
 /// loading screen and the menu would have.
 /// </summary>

@@ -30,10 +30,10 @@ public static class GameServices
             _ServerGameData = ServerGameDataText.Copy(settings.StartingValues),
         });
         var analytics = new GameObject("AnalyticsManager").AddComponent(new AnalyticsManager { IsLogEnabled = settings.Analytics.IsLogEnabled });
-        var ads = AdServiceBuilder.Build(settings, vehicles);
+        AdServiceBuilder.Build(settings, vehicles);
         if (direct)
         {
-            ads.GameObject.AddComponent<DirectStartAds>();
+            StartBannerSteps();
         }
 
         TarnellAdsHelperClass.initialize();
@@ -43,6 +43,15 @@ public static class GameServices
         if (direct)
         {
             analytics.AwaitCheck(TimeSpan.FromSeconds(2));
+        }
+    }
+
+    /// <summary>Makes the banner and the rectangle, takes the ad-loading time and shows the banner once the ad network has started, for a run without the start-up loading screen.</summary>
+    public static void StartBannerSteps()
+    {
+        if (AdsManagerWrapper.Instance is { IsDestroyed: false } ads && ads.GetComponent<DirectStartAds>() is null)
+        {
+            ads.GameObject.AddComponent<DirectStartAds>();
         }
     }
 }

@@ -20,7 +20,8 @@ public static class SceneCatalog
         {
             new GameObject("MainUtility").AddComponent<MainUtility>();
 
-            // Until the consent and loading screens exist, the start goes straight on to the menu.
+            // Until the consent and loading screens exist, the start goes straight on to the menu, and the banners are made as the loading screen would.
+            GameServices.StartBannerSteps();
             SceneManager.LoadScene(MainMenu);
         });
         scenes.Register(1, MainMenu, TitleScene.Build);

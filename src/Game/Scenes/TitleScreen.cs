@@ -3,6 +3,7 @@ using Lotwise.Engine.Input;
 using Lotwise.Engine.Rendering;
 using Lotwise.Engine.Storage;
 using Lotwise.Engine.UI;
+using Lotwise.Game.Ads;
 using Lotwise.Game.Content;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes.Hud;
@@ -21,8 +22,8 @@ public sealed class TitleScreen : Component
     /// <summary>Opens the level.</summary>
     public Button? playButton;
 
-    /// <summary>Opens the car levels' scene on the stored level.</summary>
-    public void Play() => SceneManager.LoadScene(DayCarScene.BuildIndex);
+    /// <summary>Opens the car levels' scene on the stored level, after an interstitial when the level-select switch asks for one.</summary>
+    public void Play() => AdPlacements.Interstitial(this, static d => d.LS_Int, loadLevel);
 
     /// <summary>Chooses the driving condition of button <paramref name="mode"/>.</summary>
     public void ChooseMode(int mode)
@@ -31,9 +32,15 @@ public sealed class TitleScreen : Component
         ShowMode();
     }
 
+    private Action? loadLevel;
+
+    /// <inheritdoc />
+    protected override void Awake() => loadLevel = static () => SceneManager.LoadScene(DayCarScene.BuildIndex);
+
     /// <inheritdoc />
     protected override void Start()
     {
+        TarnellAdsHelperClass.ShowBanner();
         for (int i = 0; i < modeButtons.Length; i++)
         {
             int mode = i;
