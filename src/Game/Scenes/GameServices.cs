@@ -29,7 +29,8 @@ public static class GameServices
             debugString = remote.DebugString,
             _ServerGameData = ServerGameDataText.Copy(settings.StartingValues),
         });
-        var analytics = new GameObject("AnalyticsManager").AddComponent(new AnalyticsManager { IsLogEnabled = settings.Analytics.IsLogEnabled });
+        new GameObject("AnalyticsManager").AddComponent(new AnalyticsManager { IsLogEnabled = settings.Analytics.IsLogEnabled });
+        var analytics = AnalyticsManager.Instance!;
         AdServiceBuilder.Build(settings, vehicles);
         if (direct)
         {
@@ -39,10 +40,12 @@ public static class GameServices
         TarnellAdsHelperClass.initialize();
         analytics.InitAnalytics();
 
-        // The start-up screen gives the check time to answer; a run that opens a level at once waits for it here, so the level's first events count.
+        // The start-up screen gives the check and the fetch time to answer; a run that opens a level at once waits for
+        // them here, briefly, so the level's first events count and its first reads see the fetched record.
         if (direct)
         {
             analytics.AwaitCheck(TimeSpan.FromSeconds(2));
+            VeyrantDataManager.Instance!.AwaitFetch(TimeSpan.FromSeconds(Math.Min(remote.TimeoutSeconds, 1f)));
         }
     }
 

@@ -34,7 +34,7 @@ public sealed class AnalyticsManager : Component
     /// <summary>Starts the dependency check; its answer is taken on the main thread in a later frame.</summary>
     public void InitAnalytics()
     {
-        if (check is not null)
+        if (check is not null || IsDestroyed)
         {
             return;
         }
@@ -116,6 +116,13 @@ public sealed class AnalyticsManager : Component
         if (Instance == this)
         {
             analyticsInitialized = false;
+
+            // A check still out would open the events file after the run has let go of its folder.
+            if (!answered && check is not null && check.Wait(TimeSpan.FromSeconds(5)))
+            {
+                check.Result.Store?.Dispose();
+            }
+
             store?.Dispose();
             store = null;
         }

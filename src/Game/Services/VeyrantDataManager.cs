@@ -79,14 +79,12 @@ public sealed class VeyrantDataManager : Component
     /// <inheritdoc />
     protected override void Start()
     {
-        if (Instance != this)
+        if (Instance != this || fetchTask is not null)
         {
             return;
         }
 
-        startingValues = ServerGameDataText.Copy(_ServerGameData);
-        defaultText = ServerGameDataText.Write(_ServerGameData);
-        fetchTask = RemoteConfigFetch.Start(RemoteConfigKey, address, Application.PersistentDataPath, TimeSpan.FromSeconds(timeoutSeconds));
+        BeginFetch();
         if (AnalyticsManager.Instance is { IsDestroyed: false })
         {
             StartCoroutine(FetchRoutine());
@@ -96,6 +94,38 @@ public sealed class VeyrantDataManager : Component
             Log.Debug("remote settings: no analytics service, so no fetch this run");
             FetchDone = true;
         }
+    }
+
+    /// <summary>
+    /// For a run that opens a level before any frame: starts the fetch now and, when analytics is ready, waits up to
+    /// <paramref name="limit"/> for it and applies it, so the level's first reads see the fetched record.
+    /// </summary>
+    public void AwaitFetch(TimeSpan limit)
+    {
+        if (Instance != this || fetchTask is not null)
+        {
+            return;
+        }
+
+        BeginFetch();
+        if (AnalyticsManager.Instance is not { IsDestroyed: false } analytics)
+        {
+            FetchDone = true;
+            return;
+        }
+
+        StartCoroutine(FetchRoutine());
+        if (analytics.analyticsInitialized && fetchTask!.Wait(limit))
+        {
+            Apply();
+        }
+    }
+
+    private void BeginFetch()
+    {
+        startingValues = ServerGameDataText.Copy(_ServerGameData);
+        defaultText = ServerGameDataText.Write(_ServerGameData);
+        fetchTask = RemoteConfigFetch.Start(RemoteConfigKey, address, Application.PersistentDataPath, TimeSpan.FromSeconds(timeoutSeconds));
     }
 
     private IEnumerator FetchRoutine()
@@ -116,6 +146,16 @@ public sealed class VeyrantDataManager : Component
         while (fetchTask is { IsCompleted: false })
         {
             yield return WaitForEndOfFrame.Instance;
+        }
+
+        Apply();
+    }
+
+    private void Apply()
+    {
+        if (FetchDone)
+        {
+            return;
         }
 
         Log.Debug(ServerGameDataText.Write(_ServerGameData));

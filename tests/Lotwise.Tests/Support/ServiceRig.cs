@@ -111,6 +111,9 @@ internal sealed class ServiceRig : IDisposable
         else
         {
             GameObject.Destroy(AdsManagerWrapper.Instance?.GameObject);
+            GameObject.Destroy(AnalyticsManager.Instance?.GameObject);
+            GameObject.Destroy(VeyrantDataManager.Instance?.GameObject);
+            Host.Run(1);
         }
 
         folder.Dispose();

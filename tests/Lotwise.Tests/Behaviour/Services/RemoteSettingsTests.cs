@@ -41,6 +41,15 @@ public sealed class RemoteSettingsTests
     }
 
     [Fact]
+    public void A_run_that_opens_a_level_at_once_has_the_fetched_record_before_its_first_frame()
+    {
+        using var rig = ServiceRig.Start(direct: true, settle: false, beforeStart: folder =>
+            File.WriteAllText(Path.Combine(folder, "remote-config.json"), "{\"OmnicoachV207\": {\"NumOfHits\": 5}}"));
+        Assert.Equal(0, Time.FrameCount);
+        Assert.Equal(5, rig.Remote.NumOfHits);
+    }
+
+    [Fact]
     public void A_thousand_fuzzed_texts_never_throw_and_never_leave_an_unusable_record()
     {
         var starting = new ServerGameData { NumOfHits = 3, TimeOfIntAdLoading = 4f };
