@@ -38,6 +38,51 @@ public static class AdPlacements
         return false;
     }
 
+    /// <summary>
+    /// The interstitial-or-rectangle pattern of the pause button, the level failure and the exit dialog: with
+    /// <paramref name="interstitial"/> on and an ad ready, an interstitial (with the rectangle afterwards when
+    /// <paramref name="rectangle"/> is on); otherwise, with <paramref name="rectangle"/> on, the rectangle alone (over the
+    /// banner when <paramref name="overBanner"/>). Returns what was asked for.
+    /// </summary>
+    public static AdRequest InterstitialOrRectangle(Func<ServerGameData, int> interstitial, Func<ServerGameData, int> rectangle, bool overBanner)
+    {
+        if (VeyrantDataManager.Current is not { } data)
+        {
+            return AdRequest.None;
+        }
+
+        bool withRectangle = rectangle(data) == 1;
+        if (interstitial(data) == 1 && TarnellAdsHelperClass.IsInterstitialAvailable())
+        {
+            if (withRectangle)
+            {
+                TarnellAdsHelperClass.ShowInterstitialWithRectBanner();
+            }
+            else
+            {
+                TarnellAdsHelperClass.ShowInterstitial();
+            }
+
+            return AdRequest.Interstitial;
+        }
+
+        if (!withRectangle)
+        {
+            return AdRequest.None;
+        }
+
+        if (overBanner)
+        {
+            RectangleOverBanner();
+        }
+        else
+        {
+            TarnellAdsHelperClass.ShowRectBanner();
+        }
+
+        return AdRequest.Rectangle;
+    }
+
     /// <summary>The rectangle over the banner: hides the banner unless the double banner is on, then shows the rectangle.</summary>
     public static void RectangleOverBanner()
     {

@@ -158,7 +158,7 @@ public sealed class ParkingManager : Component
         LevelEnd.Show(revivePanel, true);
         LevelEnd.StopSounds();
         totalScoreAtFailed?.Content = PlayerPrefs.GetInt(PrefKeys.Coins, 0).ToString(CultureInfo.InvariantCulture);
-        ShowFailureAds();
+        AdPlacements.InterstitialOrRectangle(static d => d.lvlFail_Int, static d => d.ShowMrectOnfail, overBanner: true);
         HideDrivingInterface();
         Enabled = false;
         _text?.Content = "00:00";
@@ -339,30 +339,6 @@ public sealed class ParkingManager : Component
         }
 
         this.ExecuteAfter(3f, levelFinish!);
-    }
-
-    private void ShowFailureAds()
-    {
-        if (VeyrantDataManager.Current is not { } data)
-        {
-            return;
-        }
-
-        if (data.lvlFail_Int == 1 && TarnellAdsHelperClass.IsInterstitialAvailable())
-        {
-            if (data.ShowMrectOnfail == 1)
-            {
-                TarnellAdsHelperClass.ShowInterstitialWithRectBanner();
-            }
-            else
-            {
-                TarnellAdsHelperClass.ShowInterstitial();
-            }
-        }
-        else if (data.ShowMrectOnfail == 1)
-        {
-            AdPlacements.RectangleOverBanner();
-        }
     }
 
     private void HideDrivingInterface()

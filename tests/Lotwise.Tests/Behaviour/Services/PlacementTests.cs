@@ -56,6 +56,31 @@ public sealed class PlacementTests
         Assert.False(rig.Network.IsViewShown(rig.Ads.RectBannerID));
     }
 
+    [Theory]
+    [InlineData("double banner off: the rectangle in place of the banner", 0, false)]
+    [InlineData("double banner on: the rectangle beside the banner", 1, true)]
+    public void Failing_without_an_interstitial_brings_up_the_failure_rectangle(string label, int doubleBanner, bool banner)
+    {
+        _ = label;
+        using var level = ParkingLevel.Build(options: new LevelOptions { NumOfHits = null });
+        using var rig = ServiceRig.Start(ServiceRig.Settings(n => n.FailingUnits = ["house-interstitial-a", "house-interstitial-b"], r =>
+        {
+            r.lvlFail_Int = 1;
+            r.ShowMrectOnfail = 1;
+            r.ShowBanner = 1;
+            r.ShowDoublebanner = doubleBanner;
+        }), host: level.Host);
+        TarnellAdsHelperClass.CreateBanner();
+        TarnellAdsHelperClass.CreateRectBanner();
+        TarnellAdsHelperClass.ShowBanner();
+
+        level.Judge.TimeFailed();
+
+        Assert.Equal(0, rig.Ads.interCount);
+        Assert.True(rig.Network.IsViewShown(rig.Ads.RectBannerID));
+        Assert.Equal(banner, rig.Network.IsViewShown(rig.Ads.BannerID));
+    }
+
     [Fact]
     public void A_revive_through_the_rewarded_ad_gives_the_level_back()
     {
