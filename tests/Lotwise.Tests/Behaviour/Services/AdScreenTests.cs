@@ -55,14 +55,13 @@ public sealed class AdScreenTests
         level.Step(70);
         overlay.Close();
         level.Step(5);
-        string doubled = level.Capture("ad-finish-doubled.png");
+        level.Capture("ad-finish-doubled.png");
         Assert.Equal((award * 2).ToString(System.Globalization.CultureInfo.InvariantCulture), ParkingManager.instance!.totalScoreAtSuccess!.Content);
 
         AssertNotDark(banner, 640, 40);
         AssertGold(rewarded, 282, 168);
         AssertGold(earned, 282, 168);
         AssertNotDark(finish, 1120, 600);
-        _ = doubled;
     }
 
     private static void Settle(LevelWindow level, Func<bool> done)

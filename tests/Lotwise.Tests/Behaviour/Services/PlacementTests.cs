@@ -113,7 +113,7 @@ public sealed class PlacementTests
         level.TotalAtSuccess.Content = award.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var screen = new GameObject("Screen");
         var button = new GameObject("CoinButton").AddComponent<Button>();
-        var handler = success ? AdPlacements.DoubleAward(screen, button) : AdPlacements.CoinButtons(screen, null, button);
+        _ = success ? AdPlacements.DoubleAward(screen, button) : AdPlacements.CoinButtons(screen, null, button);
         level.Host.Run(1);
         Assert.True(button.GameObject.ActiveSelf);
         int before = PlayerPrefs.GetInt(PrefKeys.Coins, 0);
@@ -126,7 +126,6 @@ public sealed class PlacementTests
         Assert.Equal(total, level.TotalAtSuccess.Content);
         // The gift re-checks the buttons while its own ad is still up, so they wait for the next screen; the doubling hides its button for good.
         Assert.False(button.GameObject.ActiveSelf);
-        _ = handler;
     }
 
     [Fact]
