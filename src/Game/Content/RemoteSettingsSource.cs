@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Lotwise.Game.Services;
 
 namespace Lotwise.Game.Content;
 
@@ -18,5 +18,5 @@ public sealed record RemoteSettingsSource
     public bool DebugString { get; set; }
 
     /// <summary>The record's starting values (also the remote defaults), with the record's own field names.</summary>
-    public JsonElement StartingValues { get; set; }
+    public ServerGameData? StartingValues { get; set; }
 }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Lotwise.Game.Content;
 
 /// <summary>Reads and validates content/rules.json; the shipped rules are read once and shared.</summary>
@@ -16,19 +14,16 @@ public static class RulesCatalog
     /// <summary>Reads the rules under <paramref name="contentRoot"/>.</summary>
     public static GameRules Load(string contentRoot)
     {
-        return Parse(ContentJson.ReadText(Path.Combine(contentRoot, FileName), FileName, "rules file"), FileName);
+        var rules = ContentDocument.Read(Path.Combine(contentRoot, FileName), FileName, RulesJsonContext.Default.GameRules, RulesFieldRanges.Table, "rules");
+        RulesValidator.Validate(rules, FileName);
+        return rules;
     }
 
     /// <summary>Parses and checks rules text; <paramref name="file"/> names it in messages.</summary>
     public static GameRules Parse(string text, string file)
     {
-        using (var document = ContentJson.Parse(text, file))
-        {
-            var info = RulesJsonContext.Default.GameRules;
-            JsonShapeChecker.Check(document.RootElement, info, file);
-            var rules = document.RootElement.Deserialize(info) ?? throw new ContentException(file, "", "expected a rules object");
-            RulesValidator.Validate(rules, file);
-            return rules;
-        }
+        var rules = ContentDocument.Parse(text, file, RulesJsonContext.Default.GameRules, RulesFieldRanges.Table, "rules");
+        RulesValidator.Validate(rules, file);
+        return rules;
     }
 }
