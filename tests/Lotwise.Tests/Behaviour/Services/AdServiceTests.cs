@@ -1,6 +1,7 @@
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Ads;
+using Lotwise.Game.Menus;
 using Lotwise.Game.Services;
 using Lotwise.Game.State;
 using Lotwise.Tests.Support;
@@ -156,7 +157,16 @@ public sealed class AdServiceTests
         using var rig = ServiceRig.Start(host: host);
         Assert.Equal(declared, rig.Network.HasUserConsent);
 
-        TarnellAdsHelperClass.UpdateConsent(!declared);
+        var consent = new GameObject("consent").AddComponent<ConsentScript>();
+        if (declared)
+        {
+            consent.ConsentPanelNo();
+        }
+        else
+        {
+            consent.ConsentPanelYes();
+        }
+
         Assert.Equal(!declared, rig.Network.HasUserConsent);
     }
 
