@@ -86,13 +86,17 @@ public static class PanelsBuilder
         HudKit.Panel("Divider", t, Centre, new Vector2(0f, 66f), new Vector2(480f, 3f), HudKit.ChipColor, 1f);
         var total = Row(t, 26f, "Coins earned", HudKit.Gold, 34f);
         HudKit.Glyph("Coin", t, Centre, new Vector2(104f, 26f), 34f, Icons.Coin, HudKit.Gold);
-        var times = HudKit.Panel("Times", t, Centre, new Vector2(0f, -44f), new Vector2(480f, 76f), HudKit.ChipColor, 16f).RectTransform.Transform;
-        var best = HudKit.Label("BestTime", times, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(440f, 30f), "Best Time : 00:00", 21f, HudKit.TextColor);
-        var current = HudKit.Label("CurrentTime", times, new Vector2(0.5f, 0.28f), Vector2.Zero, new Vector2(440f, 30f), "CurrentTime : 00:00", 21f, HudKit.MutedText);
+        var times = HudKit.Panel("Times", t, Centre, new Vector2(0f, -42f), new Vector2(480f, 92f), HudKit.ChipColor, 16f).RectTransform.Transform;
+        var caption = HudKit.Label("TimesCaption", times, new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(440f, 22f), "TIME LEFT", 15f, HudKit.MutedText, bold: true);
+        var best = HudKit.Label("BestTime", times, new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(440f, 28f), "Best Time : 00:00", 21f, HudKit.TextColor);
+        var current = HudKit.Label("CurrentTime", times, new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(440f, 28f), "CurrentTime : 00:00", 21f, HudKit.TextColor);
+        var driven = HudKit.Label("DrivenTime", times, new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(440f, 40f), "", 30f, HudKit.TextColor, bold: true);
+        driven.GameObject.SetActive(false);
+        canvas.GameObject.AddComponent(new FinishTimes { caption = caption, best = best, current = current, driven = driven });
         var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-196f, 70f), new Vector2(88f, 88f), Icons.Home, HudKit.ChipColor);
         var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(-96f, 70f), new Vector2(88f, 88f), Icons.Retry, HudKit.ChipColor);
         var next = HudKit.IconButton("Continue", t, Bottom, new Vector2(110f, 70f), new Vector2(280f, 88f), Icons.Play, HudKit.Accent, "Continue");
-        var twice = HudKit.IconButton("DoubleCoins", t, Centre, new Vector2(0f, -114f), new Vector2(360f, 52f), Icons.Coin, HudKit.ChipColor, "Double coins: watch an ad");
+        var twice = HudKit.IconButton("DoubleCoins", t, Centre, new Vector2(0f, -117f), new Vector2(360f, 44f), Icons.Coin, HudKit.ChipColor, "Double coins: watch an ad");
         return (Closed(panel), score, collision, total, best, current, next, retry, home, twice);
     }
 
@@ -101,9 +105,11 @@ public static class PanelsBuilder
         var panel = HudKit.Modal("FailedMenu", canvas, new Vector2(560f, 380f), "LEVEL FAILED", HudKit.Danger, Icons.Retry);
         var t = panel.Transform;
         HudKit.Label("Message", t, Centre, new Vector2(0f, 96f), new Vector2(480f, 40f), "Careful! Give it another go.", 24f, HudKit.TextColor);
-        var total = HudKit.Label("TotalScore", t, Centre, new Vector2(0f, 40f), new Vector2(480f, 36f), "", 24f, HudKit.Gold, bold: true);
-        HudKit.Label("CollisionsCaption", t, Centre, new Vector2(-20f, -6f), new Vector2(200f, 30f), "Collisions:", 20f, HudKit.MutedText, TextAnchor.MiddleRight);
-        var collisions = HudKit.Label("Collisions", t, Centre, new Vector2(40f, -6f), new Vector2(100f, 30f), "0", 20f, HudKit.TextColor, TextAnchor.MiddleLeft, bold: true);
+        var coins = HudKit.Label("TotalCaption", t, Centre, new Vector2(-90f, 40f), new Vector2(300f, 40f), "Your coins", 22f, HudKit.MutedText, TextAnchor.MiddleLeft);
+        var total = HudKit.Label("TotalScore", t, Centre, new Vector2(60f, 40f), new Vector2(380f, 40f), "", 24f, HudKit.Gold, TextAnchor.MiddleRight, bold: true);
+        HudKit.Label("CollisionsCaption", t, Centre, new Vector2(-90f, -8f), new Vector2(300f, 40f), "Collisions", 22f, HudKit.MutedText, TextAnchor.MiddleLeft);
+        var collisions = HudKit.Label("Collisions", t, Centre, new Vector2(170f, -8f), new Vector2(160f, 40f), "0", 24f, HudKit.TextColor, TextAnchor.MiddleRight, bold: true);
+        panel.Transform.GameObject.AddComponent(new FailureTotalCaption { caption = coins, value = total });
         var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-110f, 70f), new Vector2(190f, 80f), Icons.Home, HudKit.ChipColor, "Home");
         var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(110f, 70f), new Vector2(190f, 80f), Icons.Retry, HudKit.Accent, "Retry");
         return (Closed(panel), total, collisions, retry, home);
