@@ -1,4 +1,6 @@
 using Lotwise.Engine.Core;
+using Lotwise.Engine.Storage;
+using Lotwise.Game.Content;
 using Lotwise.Game.Scenes;
 using Lotwise.Tests.Support;
 
@@ -12,11 +14,6 @@ public sealed class PlacedComponentsTests
         // The bus and truck levels' scene spawns buses and trucks with their trailers; no car level has one.
         ["Trailer"] = "bus and truck levels",
         ["EasySuspension"] = "bus and truck levels: on the buses and the trailers",
-
-        // The start-up scene's long-lived services come with the consent and loading screens.
-        ["AdsManagerWrapper"] = "start-up scene",
-        ["AnalyticsManager"] = "start-up scene",
-        ["VeyrantDataManager"] = "start-up scene",
 
         // The start-up scene places its terms gate only when the menu content switches the gate on.
         ["UserConsentManager"] = "start-up scene, terms gate",
@@ -34,9 +31,12 @@ public sealed class PlacedComponentsTests
         var placed = new HashSet<string>();
         foreach (string scene in new[] { SceneCatalog.StartUp, SceneCatalog.MainMenu, DayCarScene.Name, ShowcaseScene.Name, TestTrackScene.Name })
         {
+            // Through the game's one start path, services included, as a run of the game opens the scene.
+            using var data = new TempFolder();
             using var host = new HeadlessHost();
-            SceneCatalog.Register(host.Scenes, scene);
-            host.Scenes.LoadNow(host.Scenes.Get(scene));
+            using var store = PrefsStore.Open(data.Path);
+            PlayerPrefs.Attach(store);
+            Assert.True(GameStart.Open(host, scene, services: GameSettingsFile.LoadShipped()));
             Collect(placed);
             host.Run(30);
             Collect(placed);
