@@ -58,6 +58,7 @@ public static class GameRunner
     {
         // A new host resets the game's statics, the saved-progress facade among them, so the store is attached after.
         PlayerPrefs.Attach(store);
+        Engine.Platform.Application.PersistentDataPath = options.DataDir;
         if (!ContentLoads())
         {
             return false;
@@ -85,6 +86,7 @@ public static class GameRunner
         {
             LevelCatalog.LoadAll();
             VehicleCatalog.LoadShipped();
+            GarageSettings.LoadShipped();
             return true;
         }
         catch (ContentException ex)

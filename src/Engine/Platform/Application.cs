@@ -14,6 +14,9 @@ public static class Application
     /// <summary>Decodes picture files; the desktop installs one, and without it pictures are skipped.</summary>
     public static IImageDecoder? ImageDecoder { get; set; }
 
+    /// <summary>The folder of saved progress and the player's own files (such as plate pictures); null when the host has none.</summary>
+    public static string? PersistentDataPath { get; set; }
+
     /// <summary>The frame rate the game asks for; -1 leaves it to the host.</summary>
     public static int TargetFrameRate { get; set; } = -1;
 
@@ -87,6 +90,7 @@ public static class Application
     {
         UrlLauncher = new SystemUrlLauncher();
         ImageDecoder = null;
+        PersistentDataPath = null;
         TargetFrameRate = -1;
         notificationRequests = 0;
     }

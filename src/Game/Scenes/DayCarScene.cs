@@ -8,6 +8,8 @@ using Lotwise.Game.Cameras;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Level;
+using Lotwise.Game.Menus;
+using Lotwise.Game.Scenes.Garage;
 using Lotwise.Game.Scenes.Hud;
 using Lotwise.Game.Scenes.Levels;
 
@@ -26,10 +28,10 @@ public static class DayCarScene
     public static void StoreLevel(int number) => PlayerPrefs.SetInt("CarLevelID", number - 1);
 
     /// <summary>Builds the scene from the shipped levels and vehicles.</summary>
-    public static void Build(Scene scene) => Build(LevelCatalog.LoadAll(), VehicleCatalog.LoadShipped());
+    public static void Build(Scene scene) => Build(LevelCatalog.LoadAll(), VehicleCatalog.LoadShipped(), GarageSettings.LoadShipped());
 
-    /// <summary>Builds the scene from <paramref name="levels"/> and the cars of <paramref name="vehicles"/>.</summary>
-    public static DayCarSceneParts Build(IReadOnlyList<LevelDefinition> levels, VehicleCatalog vehicles)
+    /// <summary>Builds the scene from <paramref name="levels"/>, the cars of <paramref name="vehicles"/> and the garage's choices.</summary>
+    public static DayCarSceneParts Build(IReadOnlyList<LevelDefinition> levels, VehicleCatalog vehicles, GarageSettings garage)
     {
         PhysicsWorld.Attach(GameHost.Current!);
         RenderSettings.Skybox = RenderSettings.DaySky();
@@ -43,7 +45,10 @@ public static class DayCarScene
         var driver = DriverControlsBuilder.Attach(hud, ClipLibrary.Shared);
         hud.Panels.PauseScheme.OnClick.AddListener(driver.SwitchControl);
         loader.levelText = hud.LevelText;
-        loader.Cars = PlayerVehicles.Prefabs(vehicles.Cars);
+        var dressing = VehicleDressing.ForPlayer(garage);
+        loader.Cars = PlayerVehicles.Prefabs(vehicles.Cars, dressing);
+        new GameObject("RewardProgression").AddComponent(new RewardProgression { freeCars = garage.FreeCars!, carCount = vehicles.Cars.Count });
+        RewardPanelBuilder.Fill(hud.Panels, vehicles.Cars, garage, dressing.Colors);
 
         var sounds = ClipLibrary.Shared;
         var roots = new LevelRootBuilder(vehicles.Cars, sounds, new LevelMaterials(), sun);

@@ -25,6 +25,7 @@ public static class SceneCatalog
         });
         scenes.Register(1, MainMenu, TitleScene.Build);
         scenes.Register(DayCarScene.BuildIndex, DayCarScene.Name, DayCarScene.Build);
+        scenes.Register(GarageScene.BuildIndex, GarageScene.Name, GarageScene.Build);
         scenes.Register(90, ShowcaseScene.Name, ShowcaseScene.Build);
         scenes.Register(TestTrackScene.BuildIndex, TestTrackScene.Name, static _ => TestTrackScene.Build(VehicleCatalog.LoadShipped()));
         string name = requested ?? StartUp;

@@ -21,7 +21,7 @@ public static class PanelsBuilder
         var revive = Revive(canvas);
         var pause = Pause(canvas);
         var mode = Notice(canvas, "ModePanel", "NEW MODE", HudKit.Gold, Icon.Star, "Play it now");
-        var reward = Notice(canvas, "RewardPanel", "REWARD", HudKit.Accent, Icon.Coin, "Great!");
+        var reward = Reward(canvas);
         var celebration = Celebration(finish.Panel);
         return new ResultPanels
         {
@@ -33,6 +33,7 @@ public static class PanelsBuilder
             TotalAtSuccess = finish.Total,
             BestTime = finish.Best,
             CurrentTime = finish.Current,
+            FinishBalance = finish.Balance,
             Continue = finish.Continue,
             FinishRetry = finish.Retry,
             FinishHome = finish.Home,
@@ -55,6 +56,7 @@ public static class PanelsBuilder
             RewardPanel = reward.Panel,
             RewardText = reward.Text,
             RewardOk = reward.Button,
+            RewardPictures = reward.Pictures,
             Celebration = celebration,
         };
     }
@@ -75,7 +77,7 @@ public static class PanelsBuilder
         return (panel.GameObject, text);
     }
 
-    private static (GameObject Panel, Text Score, Text Collision, Text Total, Text Best, Text Current, Button Continue, Button Retry, Button Home) Finish(Transform canvas)
+    private static (GameObject Panel, Text Score, Text Collision, Text Total, Text Best, Text Current, Text Balance, Button Continue, Button Retry, Button Home) Finish(Transform canvas)
     {
         var panel = HudKit.Modal("FinishMenu", canvas, new Vector2(600f, 480f), "LEVEL COMPLETE", HudKit.Accent, Icon.Star);
         var t = panel.Transform;
@@ -87,10 +89,11 @@ public static class PanelsBuilder
         var times = HudKit.Panel("Times", t, Centre, new Vector2(0f, -50f), new Vector2(480f, 76f), HudKit.ChipColor, 16f).RectTransform.Transform;
         var best = HudKit.Label("BestTime", times, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(440f, 30f), "Best Time : 00:00", 21f, HudKit.TextColor);
         var current = HudKit.Label("CurrentTime", times, new Vector2(0.5f, 0.28f), Vector2.Zero, new Vector2(440f, 30f), "CurrentTime : 00:00", 21f, HudKit.MutedText);
+        var balance = HudKit.Label("Balance", t, Centre, new Vector2(0f, -107f), new Vector2(480f, 28f), "", 19f, HudKit.Gold);
         var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-196f, 70f), new Vector2(88f, 88f), Icon.Home, HudKit.ChipColor);
         var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(-96f, 70f), new Vector2(88f, 88f), Icon.Retry, HudKit.ChipColor);
         var next = HudKit.IconButton("Continue", t, Bottom, new Vector2(110f, 70f), new Vector2(280f, 88f), Icon.Play, HudKit.Accent, "Continue");
-        return (Closed(panel), score, collision, total, best, current, next, retry, home);
+        return (Closed(panel), score, collision, total, best, current, balance, next, retry, home);
     }
 
     private static (GameObject Panel, Text Total, Text Collisions, Button Retry, Button Home) Failed(Transform canvas)
@@ -142,6 +145,16 @@ public static class PanelsBuilder
         text.Wrap = true;
         var button = HudKit.IconButton("Action", t, Bottom, new Vector2(0f, 70f), new Vector2(260f, 80f), Icon.Play, colour, action);
         return (Closed(panel), text, button);
+    }
+
+    private static (GameObject Panel, Text Text, Button Button, Transform Pictures) Reward(Transform canvas)
+    {
+        var panel = HudKit.Modal("RewardPanel", canvas, new Vector2(620f, 470f), "FREE CAR", HudKit.Accent, Icon.Star);
+        var t = panel.Transform;
+        var pictures = HudKit.Panel("Pictures", t, Centre, new Vector2(0f, 74f), new Vector2(540f, 210f), HudKit.ChipColor, 20f).RectTransform.Transform;
+        var text = HudKit.Label("DescriptionText", t, Centre, new Vector2(0f, -70f), new Vector2(540f, 44f), "", 24f, HudKit.Gold, bold: true);
+        var button = HudKit.IconButton("Action", t, Bottom, new Vector2(0f, 64f), new Vector2(260f, 76f), Icon.Play, HudKit.Accent, "Great!");
+        return (Closed(panel), text, button, pictures);
     }
 
     private static GameObject Celebration(GameObject finishMenu)
