@@ -126,6 +126,7 @@ public sealed class CarSelect : Component
 
         BuyCarDLG?.SetActive(false);
         VehicleUnlockStatus();
+        ShowLabels();
     }
 
     /// <summary>Confirms the vehicle on display if owned: a car is stored for the levels, a bus or truck opens its level; false when not owned.</summary>
@@ -240,6 +241,11 @@ public sealed class CarSelect : Component
         }
 
         VehicleUnlockStatus();
+        ShowLabels();
+    }
+
+    private void ShowLabels()
+    {
         CarValue?.Content = Owned() ? "Owned" : Price().ToString(CultureInfo.InvariantCulture);
         CarName?.Content = ShownName();
     }

@@ -50,11 +50,16 @@ public static class GarageScene
         var stands = new float[Kinds.Length];
         for (int i = 0; i < Kinds.Length; i++)
         {
+            var tab = HudKit.TextButton("Tab" + TabNames[i], t, new Vector2(0.5f, 1f), new Vector2(-170f + (170f * i), -44f), new Vector2(150f, 52f), TabNames[i], HudKit.ChipColor);
+            tabs[i] = (Image)tab.TargetGraphic!;
+        }
+
+        // The panels come after the header, so their dialogs dim it.
+        for (int i = 0; i < Kinds.Length; i++)
+        {
             var kind = Kinds[i];
             selects[i] = GaragePanelBuilder.Build(t, kind, vehicles.Of(kind), settings, dressing, point, coins, carChosen);
             panels[i] = selects[i].GameObject;
-            var tab = HudKit.TextButton("Tab" + TabNames[i], t, new Vector2(0.5f, 1f), new Vector2(-170f + (170f * i), -44f), new Vector2(150f, 52f), TabNames[i], HudKit.ChipColor);
-            tabs[i] = (Image)tab.TargetGraphic!;
             views[i] = settings.ViewpointsOf(kind);
             looks[i] = settings.ViewOf(kind).Look;
             stands[i] = settings.ViewOf(kind).Stand;

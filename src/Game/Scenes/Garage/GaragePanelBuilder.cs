@@ -24,11 +24,6 @@ public static class GaragePanelBuilder
     {
         var root = HudKit.Fill(kind + "Panel", parent).Transform;
         var select = NameCard(root, kind, templates, DisplayVehicles.Prefabs(templates, kind, dressing), point);
-        var (buyDialog, noCash) = Dialogs(root, select);
-        select.BuyCarDLG = buyDialog.Root;
-        select.dialogText = buyDialog.Question;
-        select.NoCashDLG = noCash;
-
         var buy = HudKit.IconButton("Buy", root, BottomRight, new Vector2(-170f, 96f), new Vector2(260f, 84f), Icon.Coin, HudKit.Gold, "Buy");
         buy.OnClick.AddListener(() => select.ShowDialog(null));
         var next = HudKit.IconButton("Next", root, BottomRight, new Vector2(-170f, 96f), new Vector2(260f, 84f), Icon.Play, HudKit.Accent, "Next");
@@ -54,12 +49,16 @@ public static class GaragePanelBuilder
 
         float y = 235f;
         root.GameObject.AddComponent(Paint(root, kind, dressing, ref y));
-        if (kind == VehicleType.Car)
-        {
-            select.ringSport = Rims(root, settings, coins, noCash, ref y);
-        }
-
+        var rims = kind == VehicleType.Car ? Rims(root, settings, coins, ref y) : null;
         Plate(root, dressing.Album, y);
+
+        // Last, so the dialogs' dimming lies over everything else of the panel.
+        var (buyDialog, noCash) = Dialogs(root, select);
+        select.BuyCarDLG = buyDialog.Root;
+        select.dialogText = buyDialog.Question;
+        select.NoCashDLG = noCash;
+        select.ringSport = rims;
+        rims?.NoCashDLG = noCash;
         root.GameObject.SetActive(false);
         return select;
     }
@@ -116,7 +115,7 @@ public static class GaragePanelBuilder
         no.OnClick.AddListener(() => select.HideDialog(buyRoot));
         buyRoot.SetActive(false);
 
-        var poor = HudKit.Modal("NoCashDLG", root, new Vector2(520f, 300f), "NOT ENOUGH COINS", HudKit.Danger, Icon.Coin);
+        var poor = HudKit.Modal("NoCashDLG", root, new Vector2(520f, 300f), "TOO FEW COINS", HudKit.Danger, Icon.Coin);
         HudKit.Label("Message", poor.Transform, Centre, new Vector2(0f, 34f), new Vector2(460f, 90f), "Finish levels to earn more coins.", 24f).Wrap = true;
         var ok = HudKit.TextButton("Ok", poor.Transform, Bottom, new Vector2(0f, 64f), new Vector2(200f, 64f), "OK", HudKit.ChipColor);
         var poorRoot = poor.Transform.Parent!.GameObject;
@@ -141,13 +140,13 @@ public static class GaragePanelBuilder
         return picker;
     }
 
-    private static RingSport Rims(Transform root, GarageSettings settings, Text coins, GameObject noCash, ref float y)
+    private static RingSport Rims(Transform root, GarageSettings settings, Text coins, ref float y)
     {
         var card = Card(root, "Rims", "RIMS", y, 210f);
         var rims = settings.Rims!;
         var locks = new GameObject[rims.Length];
         var marks = new GameObject[rims.Length];
-        var shop = root.GameObject.AddComponent(new RingSport { ringPrice = settings.RimPrices(), ScoreText = coins, NoCashDLG = noCash });
+        var shop = root.GameObject.AddComponent(new RingSport { ringPrice = settings.RimPrices(), ScoreText = coins });
         for (int r = 0; r < rims.Length; r++)
         {
             int style = r;
@@ -160,7 +159,7 @@ public static class GaragePanelBuilder
             HudKit.Glyph("Icon", badge, Left, new Vector2(22f, 0f), 18f, Icon.Lock, HudKit.Gold);
             HudKit.Label("Price", badge, Centre, new Vector2(10f, 0f), new Vector2(80f, 26f), rims[r].Price.ToString(CultureInfo.InvariantCulture), 17f, HudKit.Gold, bold: true);
             locks[r] = badge.GameObject;
-            marks[r] = HudKit.Glyph("Fitted", t, new Vector2(1f, 1f), new Vector2(-12f, -12f), 18f, Icon.Star, HudKit.Accent).GameObject;
+            marks[r] = HudKit.Label("Fitted", t, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(118f, 26f), "FITTED", 15f, HudKit.Accent, bold: true).GameObject;
         }
 
         shop.ringLocks = locks;

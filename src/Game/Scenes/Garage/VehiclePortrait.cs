@@ -14,10 +14,10 @@ public static class VehiclePortrait
     private static readonly Color Tyre = new(0.08f, 0.08f, 0.09f);
     private static readonly Color Shadow = new(0f, 0f, 0f, 0.35f);
 
-    /// <summary>Draws <paramref name="template"/> facing right inside a <paramref name="size"/> box under <paramref name="parent"/>; painted parts take <paramref name="paint"/>.</summary>
-    public static GameObject Draw(Transform parent, string name, VehicleTemplate template, Vector2 size, Color paint)
+    /// <summary>Draws <paramref name="template"/> facing right inside a <paramref name="size"/> box at <paramref name="position"/> from the middle of <paramref name="parent"/>; painted parts take <paramref name="paint"/>.</summary>
+    public static GameObject Draw(Transform parent, string name, VehicleTemplate template, Vector2 position, Vector2 size, Color paint)
     {
-        var root = HudKit.Box(name, parent, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        var root = HudKit.Box(name, parent, new Vector2(0.5f, 0.5f), position, size);
         var wheels = template.Wheels!;
         float minZ = float.MaxValue, maxZ = float.MinValue, maxY = 0f;
         foreach (var part in template.Body!)

@@ -151,6 +151,9 @@ public static class PanelsBuilder
     {
         var panel = HudKit.Modal("RewardPanel", canvas, new Vector2(620f, 470f), "FREE CAR", HudKit.Accent, Icon.Star);
         var t = panel.Transform;
+
+        // Solid, since it opens over the finish panel.
+        panel.GameObject.GetComponent<Image>()!.Color = HudKit.PanelColor.WithAlpha(1f);
         var pictures = HudKit.Panel("Pictures", t, Centre, new Vector2(0f, 74f), new Vector2(540f, 210f), HudKit.ChipColor, 20f).RectTransform.Transform;
         var text = HudKit.Label("DescriptionText", t, Centre, new Vector2(0f, -70f), new Vector2(540f, 44f), "", 24f, HudKit.Gold, bold: true);
         var button = HudKit.IconButton("Action", t, Bottom, new Vector2(0f, 64f), new Vector2(260f, 76f), Icon.Play, HudKit.Accent, "Great!");

@@ -24,8 +24,8 @@ public static class RewardPanelBuilder
             var template = cars[car];
             int c = PlayerPrefs.GetInt(PrefKeys.Color(VehicleType.Car, car), 0);
             var paint = c >= 0 && c < colors.Length ? colors[c] : BodyColour(template);
-            var picture = VehiclePortrait.Draw(panels.RewardPictures, "Reward" + (i + 1), template, new Vector2(420f, 150f), paint);
-            HudKit.Label("Name", picture.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -18f), new Vector2(480f, 34f), template.Name + " is yours!", 26f, HudKit.TextColor, bold: true);
+            var picture = VehiclePortrait.Draw(panels.RewardPictures, "Reward" + (i + 1), template, new Vector2(0f, 18f), new Vector2(420f, 140f), paint);
+            HudKit.Label("Name", picture.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -30f), new Vector2(480f, 34f), template.Name + " is yours!", 26f, HudKit.TextColor, bold: true);
             picture.SetActive(false);
             pictures[i] = picture;
         }
