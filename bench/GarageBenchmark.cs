@@ -4,6 +4,7 @@ using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
 using Lotwise.Engine.Platform;
+using Lotwise.Game.Content;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes;
 
@@ -21,7 +22,7 @@ public static class GarageBenchmark
         using var host = new HeadlessHost();
         var input = new ScriptedInputBackend { MousePresent = true, MousePosition = new Vector2(640f, 360f) };
         PlatformSystems.Install(host, input, new SilentAudioBackend());
-        MainUtility.InitialiseFirstRun(MainUtility.DefaultStartingScore);
+        MainUtility.InitialiseFirstRun(RulesCatalog.Shipped.StartingCoins);
         SceneCatalog.Register(host.Scenes, GarageScene.Name);
         long opened = System.Diagnostics.Stopwatch.GetTimestamp();
         host.Scenes.LoadNow(host.Scenes.Get(GarageScene.Name));

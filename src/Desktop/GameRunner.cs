@@ -66,7 +66,7 @@ public static class GameRunner
 
         // A player who starts straight into a level (--level, --scene) gets the same starting progress as one who
         // comes through the menu.
-        MainUtility.InitialiseFirstRun(MainUtility.DefaultStartingScore);
+        MainUtility.InitialiseFirstRun(RulesCatalog.Shipped.StartingCoins);
         LevelChoice.Apply(options.Level, options.Mode);
         var start = SceneCatalog.Register(host.Scenes, options.Scene);
         if (start is null)
@@ -79,11 +79,12 @@ public static class GameRunner
         return true;
     }
 
-    /// <summary>Checks the shipped levels and vehicles before anything opens, so a broken file stops the start with its one message.</summary>
+    /// <summary>Checks the shipped rules, levels and vehicles before anything opens, so a broken file stops the start with its one message.</summary>
     private static bool ContentLoads()
     {
         try
         {
+            _ = RulesCatalog.Shipped;
             LevelCatalog.LoadAll();
             VehicleCatalog.LoadShipped();
             GarageSettings.LoadShipped();

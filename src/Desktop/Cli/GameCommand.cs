@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Lotwise.Engine.Core;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Desktop.Cli;
 
@@ -137,7 +137,7 @@ public static class GameCommand
 
             var options = new GameOptions
             {
-                DataDir = DataFolder.Resolve(result.GetValue(DataDir)),
+                DataDir = GameFolder.Resolve(result.GetValue(DataDir)),
                 Headless = result.GetValue(Headless),
                 Frames = frames,
                 Scene = level.Scene,

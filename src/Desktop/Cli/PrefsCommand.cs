@@ -1,8 +1,8 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Text;
-using Lotwise.Engine.Core;
 using Lotwise.Engine.Storage;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Desktop.Cli;
 
@@ -168,7 +168,7 @@ public static class PrefsCommand
 
     private static int WithStore(ParseResult result, bool writes, Func<IKeyValueStore, int> run)
     {
-        string dataDir = DataFolder.Resolve(result.GetValue(GameCommand.DataDir));
+        string dataDir = GameFolder.Resolve(result.GetValue(GameCommand.DataDir));
         using var log = new RunLog(dataDir);
         using var store = PrefsStore.Open(dataDir);
         if (writes && !store.IsPersistent)

@@ -5,7 +5,7 @@ using Lotwise.Game.Common;
 
 namespace Lotwise.Game.Content;
 
-/// <summary>The garage's numbers from content/garage.json: paint colours, rim styles and prices, free cars, plate folder and camera.</summary>
+/// <summary>The garage's content/garage.json: paint colours, rim style names, free cars, plate folder and camera (rim prices are in the rules).</summary>
 public sealed record GarageSettings
 {
     /// <summary>The file's name under the content folder.</summary>
@@ -48,18 +48,6 @@ public sealed record GarageSettings
         }
 
         return values;
-    }
-
-    /// <summary>The rim prices in style order.</summary>
-    public int[] RimPrices()
-    {
-        var prices = new int[Rims!.Length];
-        for (int i = 0; i < prices.Length; i++)
-        {
-            prices[i] = Rims[i].Price;
-        }
-
-        return prices;
     }
 
     /// <summary>The stand and camera for vehicles of <paramref name="kind"/>.</summary>
@@ -145,7 +133,6 @@ public sealed record GarageSettings
         {
             var r = check.Present(rims[i], $"rims[{i}]", "a rim entry");
             check.Text(r.Name, $"rims[{i}].name");
-            check.Range(r.Price, $"rims[{i}].price", 0, 1_000_000);
         }
 
         var free = check.Present(s.FreeCars, "freeCars", "a list of free cars (may be empty)");

@@ -46,7 +46,7 @@ public static class LevelFileReader
             JsonShapeChecker.Check(document.RootElement, info, file);
             var level = document.RootElement.Deserialize(info)
                 ?? throw new ContentException(file, "", "expected a level object");
-            LevelValidator.Validate(level, file, expectedNumber);
+            LevelValidator.Validate(level, file, expectedNumber, RulesCatalog.Shipped);
             return level;
         }
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Lotwise.Engine.Rendering;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Game.Content;
 
@@ -9,10 +10,10 @@ namespace Lotwise.Game.Content;
 internal sealed partial class LevelValidator(string file)
 {
     /// <summary>Throws a <see cref="ContentException"/> for the first value that does not fit.</summary>
-    public static void Validate(LevelDefinition level, string file, int? expectedNumber)
+    public static void Validate(LevelDefinition level, string file, int? expectedNumber, GameRules rules)
     {
         var validator = new LevelValidator(file);
-        validator.CheckHeader(level, expectedNumber);
+        validator.CheckHeader(level, expectedNumber, rules.Award.Award(level.Number, 0));
         var lot = LevelFootprints.Lot(level);
         validator.CheckLot(level.Lot);
         validator.Inside(lot, level.Spawn.Position, "spawn.position");
@@ -25,9 +26,26 @@ internal sealed partial class LevelValidator(string file)
         validator.CheckTraffic(level.Traffic);
         validator.CheckTutorial(level);
         validator.CheckRoute(level, lot);
+        CheckConsolation(level, rules);
     }
 
-    private void CheckHeader(LevelDefinition level, int? expectedNumber)
+    /// <summary>Losing on an obstacle after every gate must pay at most half of what winning pays.</summary>
+    private static void CheckConsolation(LevelDefinition level, GameRules rules)
+    {
+        int index = level.Number - 1;
+        int count = level.Checkpoints.Count;
+        int paid = count * rules.CheckpointShare(index, count);
+        int award = rules.Award.Award(level.Number, 0);
+        if (paid * 2 > award)
+        {
+            throw new ContentException(
+                RulesCatalog.FileName,
+                string.Create(CultureInfo.InvariantCulture, $"checkpointBonuses[{index}]"),
+                string.Create(CultureInfo.InvariantCulture, $"expected a bonus that pays at most half of level {level.Number}'s award of {award} over its {count} checkpoints, but it pays {paid}"));
+        }
+    }
+
+    private void CheckHeader(LevelDefinition level, int? expectedNumber, int award)
     {
         if (level.Number < 1 || level.Number > LevelCatalog.Count)
         {
@@ -42,7 +60,6 @@ internal sealed partial class LevelValidator(string file)
         Text(level.Name, "name", 40);
         Text(level.Objective, "objective", 120);
         Text(level.Reward, "reward", 80);
-        int award = (50 * level.Number) + 30;
         if (!level.Reward.Contains(award.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal))
         {
             throw Fail("reward", $"expected the clean-finish award of {award} coins in the text, got \"{level.Reward}\"");

@@ -9,6 +9,7 @@ using Lotwise.Engine.UI;
 using Lotwise.Game.Ads;
 using Lotwise.Game.Cameras;
 using Lotwise.Game.Common;
+using Lotwise.Game.Content;
 using Lotwise.Game.Services;
 using Lotwise.Game.State;
 using RenderColor = Lotwise.Engine.Rendering.Color;
@@ -303,10 +304,10 @@ public sealed class ParkingManager : Component
         Score = true;
         int level = CurrentLevelNo();
         int bumps = PlayerCollision.instance is { IsDestroyed: false } hits ? hits.collisionCount : 0;
-        int collisionScore = 30 - (15 * bumps);
-        finishScoreText?.Content = "50 * " + level.ToString(CultureInfo.InvariantCulture);
-        finishCollisionScoreText?.Content = collisionScore.ToString(CultureInfo.InvariantCulture);
-        totalScoreAtFinish = (50 * level) + collisionScore;
+        var award = RulesCatalog.Shipped.Award;
+        finishScoreText?.Content = award.PerLevel.ToString(CultureInfo.InvariantCulture) + " * " + level.ToString(CultureInfo.InvariantCulture);
+        finishCollisionScoreText?.Content = award.CollisionScore(bumps).ToString(CultureInfo.InvariantCulture);
+        totalScoreAtFinish = award.Award(level, bumps);
         totalScoreAtSuccess?.Content = totalScoreAtFinish.ToString(CultureInfo.InvariantCulture);
         LevelEnd.AddCoins(totalScoreAtFinish);
 

@@ -4,6 +4,7 @@ using Lotwise.Engine.Input;
 using Lotwise.Engine.Storage;
 using Lotwise.Engine.UI;
 using Lotwise.Game.Common;
+using Lotwise.Game.Content;
 using Lotwise.Game.State;
 
 namespace Lotwise.Game.Menus;
@@ -185,7 +186,7 @@ public sealed class CarSelect : Component
     /// <inheritdoc />
     protected override void Start()
     {
-        MainUtility.InitialiseFirstRun(MainUtility.DefaultStartingScore);
+        MainUtility.InitialiseFirstRun(RulesCatalog.Shipped.StartingCoins);
         started = true;
         ID = Math.Clamp(PlayerPrefs.GetInt(PrefKeys.SelectedVehicle(vType)), 0, Math.Max(cars.Length - 1, 0));
         Browse(ID);

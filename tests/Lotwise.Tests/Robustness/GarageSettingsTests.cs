@@ -11,7 +11,6 @@ public sealed class GarageSettingsTests
     [InlineData("seven colours", "colors", "remove-last", "exactly 8 colours")]
     [InlineData("a colour that is not one", "colors[2].color", "\"blue\"", "a colour \"#RRGGBB\"")]
     [InlineData("three rims", "rims", "remove-last", "exactly 4 rim styles")]
-    [InlineData("a negative rim price", "rims[1].price", "-5", "a number from 0")]
     [InlineData("a free car for level 21", "freeCars[0].level", "21", "a number from 1 to 20")]
     [InlineData("car 0 given free", "freeCars[0].car", "0", "a number from 1")]
     [InlineData("one level giving two cars", "freeCars[1].level", "1", "not already listed")]

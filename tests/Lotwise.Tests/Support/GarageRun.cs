@@ -4,6 +4,7 @@ using Lotwise.Engine.Input;
 using Lotwise.Engine.Platform;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Common;
+using Lotwise.Game.Content;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes;
 
@@ -22,7 +23,7 @@ internal sealed class GarageRun : IDisposable
         setUp?.Invoke();
 
         // As a run of the game does before its first scene; the stored values given then override it.
-        MainUtility.InitialiseFirstRun(MainUtility.DefaultStartingScore);
+        MainUtility.InitialiseFirstRun(RulesCatalog.Shipped.StartingCoins);
         foreach (var (key, value) in prefs)
         {
             PlayerPrefs.SetInt(key, value);

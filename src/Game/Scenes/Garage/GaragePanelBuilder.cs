@@ -24,9 +24,9 @@ public static class GaragePanelBuilder
     {
         var root = HudKit.Fill(kind + "Panel", parent).Transform;
         var select = NameCard(root, kind, templates, DisplayVehicles.Prefabs(templates, kind, dressing), point);
-        var buy = HudKit.IconButton("Buy", root, BottomRight, new Vector2(-170f, 96f), new Vector2(260f, 84f), Icon.Coin, HudKit.Gold, "Buy");
+        var buy = HudKit.IconButton("Buy", root, BottomRight, new Vector2(-170f, 96f), new Vector2(260f, 84f), Icons.Coin, HudKit.Gold, "Buy");
         buy.OnClick.AddListener(() => select.ShowDialog(null));
-        var next = HudKit.IconButton("Next", root, BottomRight, new Vector2(-170f, 96f), new Vector2(260f, 84f), Icon.Play, HudKit.Accent, "Next");
+        var next = HudKit.IconButton("Next", root, BottomRight, new Vector2(-170f, 96f), new Vector2(260f, 84f), Icons.Play, HudKit.Accent, "Next");
         var soon = HudKit.Label("ComingSoon", root, BottomRight, new Vector2(-170f, 166f), new Vector2(320f, 30f), kind + " levels are on their way", 18f, HudKit.Gold);
         soon.GameObject.AddComponent(new TimedPanel { seconds = 3f });
         soon.GameObject.SetActive(false);
@@ -71,9 +71,9 @@ public static class GaragePanelBuilder
 
         // The lock badge carries the coin mark, so an owned vehicle reads "Owned" alone.
         var badge = HudKit.Box("Lock", card, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, 112f)).Transform;
-        HudKit.Glyph("Coin", badge, new Vector2(0.5f, 0f), new Vector2(-62f, 30f), 28f, Icon.Coin, HudKit.Gold);
+        HudKit.Glyph("Coin", badge, new Vector2(0.5f, 0f), new Vector2(-62f, 30f), 28f, Icons.Coin, HudKit.Gold);
         var chip = HudKit.Panel("Badge", badge, new Vector2(0f, 1f), new Vector2(70f, 0f), new Vector2(124f, 34f), HudKit.Danger, 17f).RectTransform.Transform;
-        HudKit.Glyph("Icon", chip, Left, new Vector2(20f, 0f), 20f, Icon.Lock, HudKit.TextColor);
+        HudKit.Glyph("Icon", chip, Left, new Vector2(20f, 0f), 20f, Icons.Lock, HudKit.TextColor);
         HudKit.Label("Caption", chip, Centre, new Vector2(12f, 0f), new Vector2(90f, 30f), "LOCKED", 16f, bold: true);
 
         var prices = new int[templates.Count];
@@ -105,17 +105,17 @@ public static class GaragePanelBuilder
 
     private static ((GameObject Root, Text Question) Buy, GameObject NoCash) Dialogs(Transform root, CarSelect select)
     {
-        var buy = HudKit.Modal("BuyCarDLG", root, new Vector2(520f, 300f), "BUY", HudKit.Gold, Icon.Coin);
+        var buy = HudKit.Modal("BuyCarDLG", root, new Vector2(520f, 300f), "BUY", HudKit.Gold, Icons.Coin);
         var question = HudKit.Label("Question", buy.Transform, Centre, new Vector2(0f, 34f), new Vector2(460f, 90f), "", 26f, bold: true);
         question.Wrap = true;
-        var yes = HudKit.IconButton("Yes", buy.Transform, Bottom, new Vector2(110f, 64f), new Vector2(200f, 76f), Icon.Coin, HudKit.Accent, "Buy");
+        var yes = HudKit.IconButton("Yes", buy.Transform, Bottom, new Vector2(110f, 64f), new Vector2(200f, 76f), Icons.Coin, HudKit.Accent, "Buy");
         var no = HudKit.TextButton("No", buy.Transform, Bottom, new Vector2(-110f, 64f), new Vector2(180f, 64f), "Cancel", HudKit.ChipColor);
         var buyRoot = buy.Transform.Parent!.GameObject;
         yes.OnClick.AddListener(select.BuyCar);
         no.OnClick.AddListener(() => select.HideDialog(buyRoot));
         buyRoot.SetActive(false);
 
-        var poor = HudKit.Modal("NoCashDLG", root, new Vector2(520f, 300f), "TOO FEW COINS", HudKit.Danger, Icon.Coin);
+        var poor = HudKit.Modal("NoCashDLG", root, new Vector2(520f, 300f), "TOO FEW COINS", HudKit.Danger, Icons.Coin);
         HudKit.Label("Message", poor.Transform, Centre, new Vector2(0f, 34f), new Vector2(460f, 90f), "Finish levels to earn more coins.", 24f).Wrap = true;
         var ok = HudKit.TextButton("Ok", poor.Transform, Bottom, new Vector2(0f, 64f), new Vector2(200f, 64f), "OK", HudKit.ChipColor);
         var poorRoot = poor.Transform.Parent!.GameObject;
@@ -146,7 +146,7 @@ public static class GaragePanelBuilder
         var rims = settings.Rims!;
         var locks = new GameObject[rims.Length];
         var marks = new GameObject[rims.Length];
-        var shop = root.GameObject.AddComponent(new RingSport { ringPrice = settings.RimPrices(), ScoreText = coins });
+        var shop = root.GameObject.AddComponent(new RingSport { ringPrice = (int[])RulesCatalog.Shipped.RimPrices.Clone(), ScoreText = coins });
         for (int r = 0; r < rims.Length; r++)
         {
             int style = r;
@@ -156,8 +156,8 @@ public static class GaragePanelBuilder
             var t = face.RectTransform.Transform;
             HudKit.Label("Name", t, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(118f, 26f), rims[r].Name!, 17f, bold: true);
             var badge = HudKit.Box("Lock", t, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(118f, 26f)).Transform;
-            HudKit.Glyph("Icon", badge, Left, new Vector2(22f, 0f), 18f, Icon.Lock, HudKit.Gold);
-            HudKit.Label("Price", badge, Centre, new Vector2(10f, 0f), new Vector2(80f, 26f), rims[r].Price.ToString(CultureInfo.InvariantCulture), 17f, HudKit.Gold, bold: true);
+            HudKit.Glyph("Icon", badge, Left, new Vector2(22f, 0f), 18f, Icons.Lock, HudKit.Gold);
+            HudKit.Label("Price", badge, Centre, new Vector2(10f, 0f), new Vector2(80f, 26f), RulesCatalog.Shipped.RimPrices[r].ToString(CultureInfo.InvariantCulture), 17f, HudKit.Gold, bold: true);
             locks[r] = badge.GameObject;
             marks[r] = HudKit.Label("Fitted", t, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(118f, 26f), "FITTED", 15f, HudKit.Accent, bold: true).GameObject;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
 using Lotwise.Game.Cameras;
+using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 
 namespace Lotwise.Game.Scenes.Garage;

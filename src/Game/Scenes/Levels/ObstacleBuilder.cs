@@ -3,6 +3,7 @@ using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.Rendering;
+using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Vehicle;
 

@@ -15,9 +15,9 @@ public sealed class DressingTests
     [Theory]
     [InlineData("car 0 keeps its free rim", 0, 0, 100, 100, true)]
     [InlineData("car 1 keeps its free rim", 1, 0, 100, 100, true)]
-    [InlineData("car 2 buys rim 0", 2, 0, 300, 0, true)]
-    [InlineData("car 2 short of rim 0", 2, 0, 299, 299, false)]
-    [InlineData("car 0 buys the off-road rim", 0, 3, 3000, 500, true)]
+    [InlineData("car 2 buys rim 0", 2, 0, 400, 0, true)]
+    [InlineData("car 2 short of rim 0", 2, 0, 399, 399, false)]
+    [InlineData("car 0 buys the off-road rim", 0, 3, 2000, 400, true)]
     public void Choosing_a_rim_costs_nothing_when_owned_and_its_price_otherwise(string label, int car, int rim, int coins, int coinsAfter, bool fitted)
     {
         using var garage = GarageRun.Open(("Coins", coins), ("CarID", car), ($"Car{car}", 3));
