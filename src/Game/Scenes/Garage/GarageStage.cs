@@ -45,11 +45,6 @@ public static class GarageStage
 
         Spot(new Vector3(-6f, 7f, 6f), 2.2f);
         Spot(new Vector3(7f, 8f, -5f), 1.6f);
-        for (int i = 0; i < 3; i++)
-        {
-            var strip = SceneProps.Shape("LightStrip" + i, Mesh.Box(new Vector3(16f, 0.08f, 0.5f)), Material.Emissive(Color.White, 1.5f), new Vector3(0f, 11f, -8f + (i * 8f)));
-            strip.GetComponent<MeshRenderer>()!.CastShadows = false;
-        }
 
         var look = new GameObject("LookTarget").Transform;
         var views = settings.ViewpointsOf(Common.VehicleType.Car);
