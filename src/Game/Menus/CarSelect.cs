@@ -147,7 +147,7 @@ public sealed class CarSelect : Component
         string scene = PlayerPrefs.GetInt(PrefKeys.NightMode) == 3 ? LevelNameNight : LevelNameDay;
         if (GameHost.Current?.Scenes.Contains(scene) != true)
         {
-            Log.Warning($"the {vType} level scene '{scene}' is not part of this build; staying in the garage");
+            Log.Info($"the {vType} level scene '{scene}' is not part of this build; staying in the garage");
             return false;
         }
 

@@ -13,6 +13,7 @@ public static class VehiclePortrait
     private static readonly BodyPartRole[] DrawOrder = [BodyPartRole.Glass, BodyPartRole.Body, BodyPartRole.Trim, BodyPartRole.HeadLight, BodyPartRole.TailLight];
     private static readonly Color Tyre = new(0.08f, 0.08f, 0.09f);
     private static readonly Color Shadow = new(0f, 0f, 0f, 0.35f);
+    private static readonly Color GlassTint = new(0.62f, 0.76f, 0.9f);
 
     /// <summary>Draws <paramref name="template"/> facing right inside a <paramref name="size"/> box at <paramref name="position"/> from the middle of <paramref name="parent"/>; painted parts take <paramref name="paint"/>.</summary>
     public static GameObject Draw(Transform parent, string name, VehicleTemplate template, Vector2 position, Vector2 size, Color paint)
@@ -42,7 +43,14 @@ public static class VehiclePortrait
 
                 var centre = origin + (new Vector2(part.Center![2], part.Center[1]) * scale);
                 var extent = new Vector2(MathF.Max(part.Size![2] * scale, 3f), part.Size[1] * scale);
-                var colour = role == BodyPartRole.Body ? paint : Color.FromHex(part.Color!);
+                var colour = role switch
+                {
+                    BodyPartRole.Body => paint,
+
+                    // Dark tinted glass would vanish into the dark panel, so the drawing lightens it.
+                    BodyPartRole.Glass => Color.Lerp(Color.FromHex(part.Color!), GlassTint, 0.6f),
+                    _ => Color.FromHex(part.Color!),
+                };
                 Shape(root.Transform, part.Name!, centre, extent, colour, part.Rounding * scale);
             }
         }
