@@ -218,6 +218,11 @@ internal sealed class WheelSolver
         float force = (wheel.sprungMass * gravity) + (spring.Spring * (wheel.compression - rest)) - (spring.Damper * Vector3.Dot(relative, up));
         force = MathF.Max(0f, force);
         c.Load = force;
+        if (float.IsFinite(wheel.RollingResistance) && wheel.RollingResistance > 0f)
+        {
+            c.BrakeLimit += wheel.RollingResistance * force * radius * dt;
+        }
+
         body.Apply(up * (force * dt), c.Apply);
         c.Total = up * (force * dt);
 

@@ -70,6 +70,7 @@ public static class VehicleValidator
         check.Positive(drive.ReverseTorque, "drive.ReverseTorque");
         check.Range(drive.Downforce, "drive.m_Downforce", 0f, 100000f);
         check.Positive(drive.Topspeed, "drive.m_Topspeed");
+        check.Range(drive.ReverseTopspeed, "drive.m_ReverseTopspeed", 1f, drive.Topspeed);
         check.Range(drive.GearShiftDelay, "drive.GearShiftDelay", 0f, 5f);
         check.Range(drive.RevRangeBoundary, "drive.m_RevRangeBoundary", 0f, 1f);
         check.Range(drive.SlipLimit, "drive.m_SlipLimit", 0f, 10f);
@@ -115,6 +116,7 @@ public static class VehicleValidator
         check.Positive(wheels.Damper, field + ".damper");
         check.Range(wheels.TargetPosition, field + ".targetPosition", 0f, 1f);
         check.Range(wheels.DampingRate, field + ".dampingRate", 0f, 1000f);
+        check.Range(wheels.RollingResistance, field + ".rollingResistance", 0f, 1f);
         CheckFriction(check, check.Present(wheels.ForwardFriction, field + ".forwardFriction", "a friction curve"), field + ".forwardFriction");
         CheckFriction(check, check.Present(wheels.SidewaysFriction, field + ".sidewaysFriction", "a friction curve"), field + ".sidewaysFriction");
         check.Colour(wheels.TyreColor, field + ".tyreColor");

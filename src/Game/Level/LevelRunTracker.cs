@@ -110,5 +110,6 @@ public sealed class LevelRunTracker : IEngineSystem
         Frames = Frames,
         SimulatedSeconds = simulated,
         WallSeconds = wall.Elapsed.TotalSeconds,
+        Vehicle = Level > 0 ? RunVehicleState.OfPlayer() : null,
     };
 }

@@ -30,6 +30,15 @@ public sealed class RecordReplayCommandLineTests
         Assert.Equal(frames, root.GetProperty("frames").GetInt32());
         Assert.Equal(frames / 60.0, root.GetProperty("simulatedSeconds").GetDouble(), 3);
         Assert.True(root.GetProperty("wallSeconds").GetDouble() > 0);
+        // The won car stands in level 1's bay (centre (0, 20.65), heading north), frozen.
+        var vehicle = root.GetProperty("vehicle");
+        var position = vehicle.GetProperty("position");
+        Assert.Equal(3, position.GetArrayLength());
+        Assert.InRange(position[0].GetDouble(), -1.0, 1.0);
+        Assert.InRange(position[2].GetDouble(), 19.0, 22.0);
+        double heading = vehicle.GetProperty("heading").GetDouble();
+        Assert.InRange(Math.Min(heading, 360.0 - heading), 0.0, 10.0);
+        Assert.InRange(vehicle.GetProperty("speedKmh").GetDouble(), -0.5, 0.5);
 
         // What the replay fed the game is recorded again stretch for stretch.
         Assert.Equal(File.ReadAllText(Solution(1)), File.ReadAllText(data["copy.json"]));
@@ -45,6 +54,7 @@ public sealed class RecordReplayCommandLineTests
         using var report = JsonDocument.Parse(File.ReadAllText(data["report.json"]));
         Assert.Equal("none", report.RootElement.GetProperty("outcome").GetString());
         Assert.Equal(JsonValueKind.Null, report.RootElement.GetProperty("level").ValueKind);
+        Assert.False(report.RootElement.TryGetProperty("vehicle", out _), "no vehicle outside a level");
     }
 
     [Theory]
