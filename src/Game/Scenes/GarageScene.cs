@@ -39,7 +39,7 @@ public static class GarageScene
         var chip = HudKit.Panel("Coins", t, new Vector2(1f, 1f), new Vector2(-130f, -44f), new Vector2(200f, 58f), HudKit.PanelColor, 29f).RectTransform.Transform;
         HudKit.Glyph("Icon", chip, new Vector2(0f, 0.5f), new Vector2(32f, 0f), 30f, Icons.Coin, HudKit.Gold);
         var coins = HudKit.Label("CoinsText", chip, new Vector2(0.5f, 0.5f), new Vector2(18f, 0f), new Vector2(140f, 44f), "", 26f, HudKit.Gold, bold: true);
-        var view = HudKit.IconButton("View", t, new Vector2(1f, 1f), new Vector2(-282f, -44f), new Vector2(64f, 64f), Icons.Camera, HudKit.PanelColor);
+        var view = HudKit.IconButton("View", t, new Vector2(1f, 1f), new Vector2(-62f, -120f), new Vector2(64f, 64f), Icons.Camera, HudKit.PanelColor);
         view.OnClick.AddListener(camera.NextTarget);
 
         var panels = new GameObject[Kinds.Length];

@@ -14,6 +14,10 @@ namespace Lotwise.Game.Scenes.Garage;
 public static class GaragePanelBuilder
 {
     private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private static readonly Vector2 BottomLeft = Vector2.Zero;
+
+    // Right of the left column, so the bar fits beside it and the action button down to 800 points wide.
+    private const float NameCardX = 566f;
     private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -24,10 +28,10 @@ public static class GaragePanelBuilder
     {
         var root = HudKit.Fill(kind + "Panel", parent).Transform;
         var select = NameCard(root, kind, templates, DisplayVehicles.Prefabs(templates, kind, dressing), point);
-        var buy = HudKit.IconButton("Buy", root, BottomRight, new Vector2(-170f, 96f), new Vector2(260f, 84f), Icons.Coin, HudKit.Gold, "Buy");
+        var buy = HudKit.IconButton("Buy", root, BottomRight, new Vector2(-144f, 96f), new Vector2(240f, 84f), Icons.Coin, HudKit.Gold, "Buy");
         buy.OnClick.AddListener(() => select.ShowDialog(null));
-        var next = HudKit.IconButton("Next", root, BottomRight, new Vector2(-170f, 96f), new Vector2(260f, 84f), Icons.Play, HudKit.Accent, "Next");
-        var soon = HudKit.Label("ComingSoon", root, BottomRight, new Vector2(-170f, 166f), new Vector2(320f, 30f), kind + " levels are on their way", 18f, HudKit.Gold);
+        var next = HudKit.IconButton("Next", root, BottomRight, new Vector2(-144f, 96f), new Vector2(240f, 84f), Icons.Play, HudKit.Accent, "Next");
+        var soon = HudKit.Label("ComingSoon", root, BottomRight, new Vector2(-160f, 166f), new Vector2(320f, 30f), kind + " levels are on their way", 18f, HudKit.Gold);
         soon.GameObject.AddComponent(new TimedPanel { seconds = 3f });
         soon.GameObject.SetActive(false);
         next.OnClick.AddListener(() =>
@@ -65,12 +69,12 @@ public static class GaragePanelBuilder
 
     private static CarSelect NameCard(Transform root, VehicleType kind, IReadOnlyList<VehicleTemplate> templates, Prefab[] cars, Transform point)
     {
-        var card = HudKit.Panel("NameCard", root, Bottom, new Vector2(0f, 96f), new Vector2(440f, 112f), HudKit.PanelColor, 24f).RectTransform.Transform;
-        var name = HudKit.Label("CarName", card, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(400f, 44f), "", 34f, bold: true);
+        var card = HudKit.Panel("NameCard", root, BottomLeft, new Vector2(NameCardX, 96f), new Vector2(360f, 112f), HudKit.PanelColor, 24f).RectTransform.Transform;
+        var name = HudKit.Label("CarName", card, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(340f, 44f), "", 32f, bold: true);
         var value = HudKit.Label("CarValue", card, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(140f, 34f), "", 26f, HudKit.Gold, bold: true);
 
         // The lock badge carries the coin mark, so an owned vehicle reads "Owned" alone.
-        var badge = HudKit.Box("Lock", card, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, 112f)).Transform;
+        var badge = HudKit.Box("Lock", card, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360f, 112f)).Transform;
         HudKit.Glyph("Coin", badge, new Vector2(0.5f, 0f), new Vector2(-62f, 30f), 28f, Icons.Coin, HudKit.Gold);
         var chip = HudKit.Panel("Badge", badge, new Vector2(0f, 1f), new Vector2(70f, 0f), new Vector2(124f, 34f), HudKit.Danger, 17f).RectTransform.Transform;
         HudKit.Glyph("Icon", chip, Left, new Vector2(20f, 0f), 20f, Icons.Lock, HudKit.TextColor);
@@ -95,11 +99,11 @@ public static class GaragePanelBuilder
             CarValue = value,
             Lock = badge.GameObject,
         });
-        var prev = HudKit.TextButton("PrevCar", root, Bottom, new Vector2(-290f, 96f), new Vector2(84f, 84f), "<", HudKit.ChipColor);
-        var after = HudKit.TextButton("NextCar", root, Bottom, new Vector2(290f, 96f), new Vector2(84f, 84f), ">", HudKit.ChipColor);
+        var prev = HudKit.TextButton("PrevCar", root, BottomLeft, new Vector2(NameCardX - 224f, 96f), new Vector2(72f, 72f), "<", HudKit.ChipColor);
+        var after = HudKit.TextButton("NextCar", root, BottomLeft, new Vector2(NameCardX + 224f, 96f), new Vector2(72f, 72f), ">", HudKit.ChipColor);
         prev.OnClick.AddListener(select.PrevCar);
         after.OnClick.AddListener(select.NextCar);
-        HudKit.Label("Hint", root, Bottom, new Vector2(0f, 22f), new Vector2(700f, 24f), "Drag to turn  ·  N changes the view  ·  Left / Right browse", 16f, HudKit.MutedText);
+        HudKit.Label("Hint", root, BottomLeft, new Vector2(NameCardX, 22f), new Vector2(600f, 24f), "Drag to turn  ·  N changes the view  ·  Left / Right browse", 16f, HudKit.MutedText);
         return select;
     }
 
