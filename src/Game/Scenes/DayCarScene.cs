@@ -34,6 +34,8 @@ public static class DayCarScene
     public static DayCarSceneParts Build(IReadOnlyList<LevelDefinition> levels, VehicleCatalog vehicles, GarageSettings garage)
     {
         PhysicsWorld.Attach(GameHost.Current!);
+        // The whole look is set here, so a scene before (the garage's haze) leaves nothing behind.
+        RenderSettings.Reset();
         RenderSettings.Skybox = RenderSettings.DaySky();
         RenderSettings.AmbientLight = new Color(0.52f, 0.56f, 0.62f);
         var sun = SceneProps.Sun(new Vector3(50f, -35f, 0f)).GameObject;

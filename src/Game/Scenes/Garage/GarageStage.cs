@@ -12,14 +12,19 @@ public static class GarageStage
 {
     private static readonly Color FloorColour = new(0.16f, 0.17f, 0.2f);
     private static readonly Color StandColour = new(0.32f, 0.34f, 0.38f);
-    private static readonly Color WallColour = new(0.1f, 0.11f, 0.14f);
+    private static readonly Color WallColour = new(0.18f, 0.2f, 0.26f);
+    private static readonly Color Haze = new(0.07f, 0.09f, 0.14f);
     private static readonly Color RimLight = new(0.35f, 0.7f, 1f);
 
     /// <summary>Builds the showroom; returns the display point (it turns with drags), the stand, the camera and its look target.</summary>
     public static (Transform Point, Transform Stand, GarageCamera Camera, Transform LookTarget) Build(GarageSettings settings)
     {
+        RenderSettings.Reset();
         RenderSettings.Skybox = Material.Sky(new Color(0.05f, 0.06f, 0.09f), new Color(0.16f, 0.18f, 0.24f), new Color(0.05f, 0.05f, 0.06f));
         RenderSettings.AmbientLight = new Color(0.42f, 0.45f, 0.52f);
+        RenderSettings.Fog = true;
+        RenderSettings.FogColor = Haze;
+        RenderSettings.FogDensity = 0.015f;
         SceneProps.Sun(new Vector3(55f, -30f, 0f), 1.1f);
 
         var floor = Material.FromPreset(MaterialPreset.Concrete, FloorColour);

@@ -1,5 +1,6 @@
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
+using Lotwise.Engine.Rendering;
 using Lotwise.Engine.Storage;
 using Lotwise.Engine.UI;
 using Lotwise.Game.Common;
@@ -108,6 +109,21 @@ public sealed class GarageBrowseAndBuyTests
         panel.VehicleUnlockStatus();
         Assert.True(panel.Next.ActiveSelf);
         Assert.True(panel.SelectCar());
+    }
+
+    [Fact]
+    public void Next_with_an_owned_car_opens_the_car_levels_without_the_garages_haze()
+    {
+        using var garage = GarageRun.Open();
+        garage.Show(VehicleType.Car);
+        Assert.True(RenderSettings.Fog);
+
+        GameObject.Find("Next")!.GetComponent<Button>()!.OnClick.Invoke();
+        garage.Host.Run(3);
+
+        Assert.Equal(Game.Scenes.DayCarScene.Name, SceneManager.GetActiveScene().Name);
+        Assert.False(RenderSettings.Fog);
+        Assert.Equal("Hatchback", GameObject.FindWithTag("Player")!.Name[..9]);
     }
 
     private static void Step(GarageRun garage, Action press, Action release)
