@@ -69,7 +69,7 @@ public sealed class RingSport : Component
         Fit(r);
     }
 
-    /// <summary>Shows the lock badge of every rim style the car does not own, and marks the fitted one.</summary>
+    /// <summary>Shows the lock badge of every rim style the car does not own, and marks the fitted one if owned.</summary>
     public void CheakLocks()
     {
         for (int r = 0; r < ringLocks.Length; r++)
@@ -77,10 +77,11 @@ public sealed class RingSport : Component
             ringLocks[r].SetActive(PlayerPrefs.GetInt(PrefKeys.Ring(carID, r)) != 3);
         }
 
+        // A style worn but not bought (rim 0 on a later car) shows its price, not the mark.
         int fitted = PlayerPrefs.GetInt(PrefKeys.RingId(carID));
         for (int r = 0; r < ringMarks.Length; r++)
         {
-            ringMarks[r].SetActive(r == fitted);
+            ringMarks[r].SetActive(r == fitted && PlayerPrefs.GetInt(PrefKeys.Ring(carID, r)) == 3);
         }
     }
 
