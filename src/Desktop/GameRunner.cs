@@ -1,9 +1,9 @@
 using Lotwise.Desktop.Cli;
 using Lotwise.Desktop.Window;
 using Lotwise.Engine.Core;
+using Lotwise.Engine.Platform;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Content;
-using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes;
 
 namespace Lotwise.Desktop;
@@ -64,18 +64,13 @@ public static class GameRunner
             return false;
         }
 
-        // A player who starts straight into a level (--level, --scene) gets the same starting progress as one who
-        // comes through the menu.
-        MainUtility.InitialiseFirstRun(RulesCatalog.Shipped.StartingCoins);
-        LevelChoice.Apply(options.Level, options.Mode);
-        var start = SceneCatalog.Register(host.Scenes, options.Scene);
-        if (start is null)
+        Application.DeveloperMode = options.Developer;
+        if (!GameStart.Open(host, options.Scene, options.Level, options.Mode))
         {
             Console.Error.WriteLine($"error: --scene: no scene named '{options.Scene}'");
             return false;
         }
 
-        host.Scenes.LoadNow(start);
         return true;
     }
 

@@ -71,6 +71,11 @@ public static class GameCommand
         Description = "At exit, write a JSON summary of the run (scene, level, outcome, coins, clock, bumps, frames, times) to FILE",
     };
 
+    private static readonly Option<bool> DevOption = new("--dev")
+    {
+        Description = "Developer conveniences (the menu's coin key); never needed to play",
+    };
+
     /// <summary>Parses the arguments and runs what they ask for; returns the process exit code.</summary>
     public static int Run(string[] args)
     {
@@ -106,6 +111,7 @@ public static class GameCommand
         root.Options.Add(RecordOption);
         root.Options.Add(ReplayOption);
         root.Options.Add(ReportOption);
+        root.Options.Add(DevOption);
         root.Subcommands.Add(PrefsCommand.Build());
         root.SetAction(result =>
         {
@@ -139,6 +145,7 @@ public static class GameCommand
             {
                 DataDir = GameFolder.Resolve(result.GetValue(DataDir)),
                 Headless = result.GetValue(Headless),
+                Developer = result.GetValue(DevOption),
                 Frames = frames,
                 Scene = level.Scene,
                 Level = level.Level,

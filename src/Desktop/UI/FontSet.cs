@@ -131,6 +131,9 @@ internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
     private static Font[] Load(string path, int[] codepoints)
     {
         var fonts = new Font[Sizes.Length];
+
+        // Raylib warns about every glyph taller than the size asked for (accented capitals); they draw well.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         for (int i = 0; i < Sizes.Length; i++)
         {
             fonts[i] = Raylib.LoadFontEx(path, Sizes[i], codepoints, codepoints.Length);
@@ -138,6 +141,7 @@ internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
             Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Trilinear);
         }
 
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         return fonts;
     }
 

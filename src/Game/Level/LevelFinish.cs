@@ -40,7 +40,7 @@ internal static class LevelFinish
 
         Log.Info("Condition is met");
         GameData.SetModePref(mode);
-        var panel = GamePlayUI.instance is { IsDestroyed: false } ui ? ui.modePanel : null;
+        var panel = GamePlayUI.instance is { } ui ? ui.modePanel : null;
         panel?.GetComponent<ModePanel>()?.UpdateDescriptionText(ModeTexts[mode]);
         judge.ExecuteAfter(ModePanelDelay, () =>
         {

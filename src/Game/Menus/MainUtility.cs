@@ -80,8 +80,8 @@ public sealed class MainUtility : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        // Developer shortcut for trying out the garage.
-        if (Input.GetKeyDown(KeyCode.E))
+        // Developer shortcut for trying out the garage; a player's run never has it.
+        if (Application.DeveloperMode && Input.GetKeyDown(KeyCode.E))
         {
             PlayerPrefs.SetInt(PrefKeys.Coins, PlayerPrefs.GetInt(PrefKeys.Coins) + 14000);
         }
