@@ -25,11 +25,10 @@ public static class GarageScene
     public static void Build(Scene scene) =>
         Build(VehicleCatalog.LoadShipped(), GarageSettings.LoadShipped(), new GameObject("GarageCanvasHolder").Transform, () => SceneManager.LoadScene(DayCarScene.BuildIndex));
 
-    /// <summary>Builds the showroom and the garage's panels under <paramref name="host"/>; <paramref name="carChosen"/> runs when Next confirms an owned car.</summary>
+    /// <summary>Builds the showroom and the garage's screen under <paramref name="host"/>; <paramref name="carChosen"/> runs when Next confirms an owned car.</summary>
     public static GarageParts Build(VehicleCatalog vehicles, GarageSettings settings, Transform host, Action carChosen)
     {
-        var (point, stand, camera, look) = GarageStage.Build(settings);
-        var dressing = VehicleDressing.ForPlayer(settings);
+        var stage = GarageStage.Build(settings);
         var canvas = HudKit.Canvas("GarageCanvas", 5);
         canvas.Transform.SetParent(host, false);
         var t = canvas.Transform;
@@ -39,8 +38,20 @@ public static class GarageScene
         var chip = HudKit.Panel("Coins", t, new Vector2(1f, 1f), new Vector2(-130f, -44f), new Vector2(200f, 58f), HudKit.PanelColor, 29f).RectTransform.Transform;
         HudKit.Glyph("Icon", chip, new Vector2(0f, 0.5f), new Vector2(32f, 0f), 30f, Icons.Coin, HudKit.Gold);
         var coins = HudKit.Label("CoinsText", chip, new Vector2(0.5f, 0.5f), new Vector2(18f, 0f), new Vector2(140f, 44f), "", 26f, HudKit.Gold, bold: true);
+        canvas.GameObject.AddComponent(new CurrencyUpdater { coinsTexts = [coins] });
+        return Fill(t, vehicles, settings, stage, coins, carChosen);
+    }
+
+    /// <summary>
+    /// Fills <paramref name="parent"/> (a screen, or a menu's vehicle selection panel) with the class tabs, the view
+    /// button and one selection panel per class, showing their vehicles on <paramref name="stage"/>.
+    /// </summary>
+    public static GarageParts Fill(Transform parent, VehicleCatalog vehicles, GarageSettings settings, GarageStageParts stage, Text coins, Action carChosen)
+    {
+        var dressing = VehicleDressing.ForPlayer(settings);
+        var t = parent;
         var view = HudKit.IconButton("View", t, new Vector2(1f, 1f), new Vector2(-62f, -120f), new Vector2(64f, 64f), Icons.Camera, HudKit.PanelColor);
-        view.OnClick.AddListener(camera.NextTarget);
+        view.OnClick.AddListener(stage.Camera.NextTarget);
 
         var panels = new GameObject[Kinds.Length];
         var selects = new CarSelect[Kinds.Length];
@@ -58,20 +69,20 @@ public static class GarageScene
         for (int i = 0; i < Kinds.Length; i++)
         {
             var kind = Kinds[i];
-            selects[i] = GaragePanelBuilder.Build(t, kind, vehicles.Of(kind), settings, dressing, point, coins, carChosen);
+            selects[i] = GaragePanelBuilder.Build(t, kind, vehicles.Of(kind), settings, dressing, stage.Point, coins, carChosen);
             panels[i] = selects[i].GameObject;
             views[i] = settings.ViewpointsOf(kind);
             looks[i] = settings.ViewOf(kind).Look;
             stands[i] = settings.ViewOf(kind).Stand;
         }
 
-        var switcher = canvas.GameObject.AddComponent(new GarageTabs
+        var switcher = parent.GameObject.AddComponent(new GarageTabs
         {
             panels = panels,
             tabs = tabs,
-            garageCamera = camera,
-            lookTarget = look,
-            stand = stand,
+            garageCamera = stage.Camera,
+            lookTarget = stage.LookTarget,
+            stand = stage.Stand,
             viewpoints = views,
             lookHeights = looks,
             standRadii = stands,
@@ -85,7 +96,6 @@ public static class GarageScene
             tab.OnClick.AddListener(() => switcher.Show(kind));
         }
 
-        canvas.GameObject.AddComponent(new CurrencyUpdater { coinsTexts = [coins] });
-        return new GarageParts(switcher, selects, camera, point);
+        return new GarageParts(switcher, selects, stage.Camera, stage.Point);
     }
 }

@@ -17,7 +17,7 @@ public static class GarageStage
     private static readonly Color RimLight = new(0.35f, 0.7f, 1f);
 
     /// <summary>Builds the showroom; returns the display point (it turns with drags), the stand, the camera and its look target.</summary>
-    public static (Transform Point, Transform Stand, GarageCamera Camera, Transform LookTarget) Build(GarageSettings settings)
+    public static GarageStageParts Build(GarageSettings settings)
     {
         RenderSettings.Reset();
         RenderSettings.Skybox = Material.Sky(new Color(0.05f, 0.06f, 0.09f), new Color(0.16f, 0.18f, 0.24f), new Color(0.05f, 0.05f, 0.06f));
@@ -56,7 +56,7 @@ public static class GarageStage
         var eye = SceneProps.Camera(views[0], Vector3.Zero, 42f);
         var camera = eye.GameObject.AddComponent(new GarageCamera { target = look, camPosition = views, cameraMoveSpeed = settings.GlideSpeed });
         new GameObject("InputManager").AddComponent<InputManager>();
-        return (point.Transform, stand, camera, look);
+        return new GarageStageParts(point.Transform, stand, camera, look);
     }
 
     private static void Spot(Vector3 position, float intensity)
