@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using Lotwise.Game.Common;
 
 namespace Lotwise.Desktop.Cli;
@@ -14,6 +16,17 @@ public static class GameCommand
     {
         Description = "Folder for saved progress and logs (default: $LOTWISE_DATA_DIR, else the user data folder)",
         Recursive = true,
+        Validators =
+        {
+            // An empty name would quietly mean the default folder, which is not what was asked for.
+            static result =>
+            {
+                if (result.GetValueOrDefault<string?>() is { } folder && string.IsNullOrWhiteSpace(folder))
+                {
+                    result.AddError("--data-dir expects a folder, got an empty name");
+                }
+            },
+        },
     };
 
     private static readonly Option<bool> Headless = new("--headless")
@@ -24,6 +37,7 @@ public static class GameCommand
     private static readonly Option<int?> Frames = new("--frames")
     {
         Description = "Quit after N frames",
+        CustomParser = static result => WholeNumber(result, "--frames", "a number of frames"),
     };
 
     private static readonly Option<string?> SceneOption = new("--scene")
@@ -34,6 +48,7 @@ public static class GameCommand
     private static readonly Option<int?> LevelOption = new("--level")
     {
         Description = "Open car level N (1 to 20) directly, skipping the menus",
+        CustomParser = static result => WholeNumber(result, "--level", "a level number"),
     };
 
     private static readonly Option<string?> ModeOption = new("--mode")
@@ -162,5 +177,18 @@ public static class GameCommand
             return GameRunner.Run(options);
         });
         return root;
+    }
+
+    // The parser's own message names the .NET type it wanted; a player wants to know what to type.
+    private static int? WholeNumber(ArgumentResult result, string option, string what)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+        {
+            return value;
+        }
+
+        result.AddError($"{option} expects {what} (a whole number), got '{text}'");
+        return null;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Lotwise.Engine.Rendering;
 using Lotwise.Game.Common;
 
@@ -81,41 +80,23 @@ public sealed record GarageSettings
     /// <summary>Loads and validates <paramref name="contentRoot"/>/garage.json; throws a <see cref="ContentException"/> naming the field on error.</summary>
     public static GarageSettings Load(string contentRoot)
     {
-        string path = Path.Combine(contentRoot, FileName);
-        if (!File.Exists(path))
-        {
-            throw new ContentException(FileName, "", $"missing: expected the garage settings at {path}");
-        }
-
-        return Parse(File.ReadAllText(path), FileName);
+        var settings = ContentDocument.Read(Path.Combine(contentRoot, FileName), FileName, GarageJsonContext.Default.GarageSettings, GarageFieldRanges.Table, "garage");
+        Validate(settings, new ContentCheck(FileName));
+        return settings;
     }
 
     /// <summary>Reads and validates the settings; <paramref name="file"/> names them in messages.</summary>
     public static GarageSettings Parse(string json, string file)
     {
-        GarageSettings? settings;
-        try
-        {
-            settings = JsonSerializer.Deserialize(json, GarageJsonContext.Default.GarageSettings);
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException(file, string.IsNullOrEmpty(e.Path) ? "$" : e.Path, "expected well-formed JSON with only the known fields of the garage settings");
-        }
-
-        var valid = settings ?? throw new ContentException(file, "", "expected a garage settings object");
-        Validate(valid, new ContentCheck(file));
-        return valid;
+        var settings = ContentDocument.Parse(json, file, GarageJsonContext.Default.GarageSettings, GarageFieldRanges.Table, "garage");
+        Validate(settings, new ContentCheck(file));
+        return settings;
     }
 
+    /// <summary>What the range table cannot say: every part present, names and colours well-formed, each level giving one car.</summary>
     private static void Validate(GarageSettings s, ContentCheck check)
     {
         var colors = check.Present(s.Colors, "colors", $"a list of {ColorCount} colours");
-        if (colors.Length != ColorCount)
-        {
-            throw check.Fail("colors", $"exactly {ColorCount} colours, not {colors.Length}");
-        }
-
         for (int i = 0; i < colors.Length; i++)
         {
             var c = check.Present(colors[i], $"colors[{i}]", "a colour entry");
@@ -124,23 +105,15 @@ public sealed record GarageSettings
         }
 
         var rims = check.Present(s.Rims, "rims", $"a list of {RimCount} rim styles");
-        if (rims.Length != RimCount)
-        {
-            throw check.Fail("rims", $"exactly {RimCount} rim styles, not {rims.Length}");
-        }
-
         for (int i = 0; i < rims.Length; i++)
         {
-            var r = check.Present(rims[i], $"rims[{i}]", "a rim entry");
-            check.Text(r.Name, $"rims[{i}].name");
+            check.Text(check.Present(rims[i], $"rims[{i}]", "a rim entry").Name, $"rims[{i}].name");
         }
 
         var free = check.Present(s.FreeCars, "freeCars", "a list of free cars (may be empty)");
         for (int i = 0; i < free.Length; i++)
         {
             var row = check.Present(free[i], $"freeCars[{i}]", "a free-car entry");
-            check.Range(row.Level, $"freeCars[{i}].level", 1, LevelCatalog.Count);
-            check.Range(row.Car, $"freeCars[{i}].car", 1, 63);
             for (int j = 0; j < i; j++)
             {
                 if (free[j].Level == row.Level)
@@ -151,8 +124,6 @@ public sealed record GarageSettings
         }
 
         check.Text(s.PlateFolder, "plateFolder");
-        check.Range(s.SpinDecay, "spinDecay", 0f, 1f);
-        check.Positive(s.GlideSpeed, "glideSpeed");
         var views = check.Present(s.Views, "views", "the views of car, bus and truck");
         View(check, views.Car, "views.car");
         View(check, views.Bus, "views.bus");
@@ -162,18 +133,6 @@ public sealed record GarageSettings
     private static void View(ContentCheck check, GarageView? view, string field)
     {
         var valid = check.Present(view, field, "a view with stand, look and points");
-        check.Range(valid.Stand, field + ".stand", 0.5f, 30f);
-        check.Range(valid.Look, field + ".look", 0f, 10f);
-        var points = valid.Points;
-        field += ".points";
-        if (points is not { Length: > 0 })
-        {
-            throw check.Fail(field, "at least one viewpoint [x, y, z]");
-        }
-
-        for (int i = 0; i < points.Length; i++)
-        {
-            check.Vector(points[i], $"{field}[{i}]");
-        }
+        check.Present(valid.Points, field + ".points", "at least one viewpoint [x, y, z]");
     }
 }

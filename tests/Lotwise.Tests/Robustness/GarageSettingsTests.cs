@@ -8,15 +8,15 @@ public sealed class GarageSettingsTests
     private static readonly string Shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", GarageSettings.FileName));
 
     [Theory]
-    [InlineData("seven colours", "colors", "remove-last", "exactly 8 colours")]
+    [InlineData("seven colours", "colors", "remove-last", "exactly 8 items")]
     [InlineData("a colour that is not one", "colors[2].color", "\"blue\"", "a colour \"#RRGGBB\"")]
-    [InlineData("three rims", "rims", "remove-last", "exactly 4 rim styles")]
+    [InlineData("three rims", "rims", "remove-last", "exactly 4 items")]
     [InlineData("a free car for level 21", "freeCars[0].level", "21", "a number from 1 to 20")]
     [InlineData("car 0 given free", "freeCars[0].car", "0", "a number from 1")]
     [InlineData("one level giving two cars", "freeCars[1].level", "1", "not already listed")]
     [InlineData("a spin decay above 1", "spinDecay", "2", "a number from 0 to 1")]
-    [InlineData("no bus viewpoints", "views.bus.points", "[]", "at least one viewpoint")]
-    [InlineData("a viewpoint of two numbers", "views.car.points[0]", "[1, 2]", "three numbers")]
+    [InlineData("no bus viewpoints", "views.bus.points", "[]", "1 to 8 items")]
+    [InlineData("a viewpoint of two numbers", "views.car.points[0]", "[1, 2]", "exactly 3 items")]
     public void A_bad_garage_file_names_the_field_and_what_was_expected(string label, string field, string change, string expected)
     {
         var root = JsonNode.Parse(Shipped)!;
@@ -29,11 +29,15 @@ public sealed class GarageSettingsTests
     }
 
     [Fact]
-    public void An_unknown_field_is_refused()
+    public void An_unknown_field_and_a_missing_part_are_refused()
     {
         var root = JsonNode.Parse(Shipped)!;
         root["colours"] = 1;
         Assert.Throws<ContentException>(() => GarageSettings.Parse(root.ToJsonString(), "garage.json"));
+
+        root = JsonNode.Parse(Shipped)!;
+        root.AsObject().Remove("views");
+        Assert.StartsWith("garage.json: views:", Assert.Throws<ContentException>(() => GarageSettings.Parse(root.ToJsonString(), "garage.json")).Message, StringComparison.Ordinal);
     }
 
     private static void Edit(JsonNode root, string field, string change)
