@@ -16,6 +16,7 @@ public static class BenchmarkDispatcher
         ["cameras"] = CameraBenchmark.Run,
         ["level"] = LevelReplayBenchmark.Run,
         ["garage"] = GarageBenchmark.Run,
+        ["menu"] = MenuBenchmark.Run,
     };
 
     /// <summary>Runs the benchmark named by the first argument; returns the exit code.</summary>
