@@ -75,6 +75,9 @@ public sealed class CarSelect : Component
     /// <summary>The vehicle created by the last browse.</summary>
     public GameObject? tempG;
 
+    /// <summary>Whether the arrow keys, D-pad and shoulder buttons browse; off where a menu's focus uses the arrows.</summary>
+    public bool browseKeys = true;
+
     private bool started;
 
     /// <summary>Shows the next vehicle, or the first after the last.</summary>
@@ -195,7 +198,7 @@ public sealed class CarSelect : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        if (BuyCarDLG is { ActiveSelf: true } || NoCashDLG is { ActiveSelf: true })
+        if (!browseKeys || BuyCarDLG is { ActiveSelf: true } || NoCashDLG is { ActiveSelf: true })
         {
             return;
         }
@@ -208,6 +211,14 @@ public sealed class CarSelect : Component
         {
             PrevCar();
         }
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        // The stand is left to whatever shows there next (another class's panel, the menu's own car).
+        GameObject.Destroy(tempG);
+        tempG = null;
     }
 
     /// <inheritdoc />

@@ -24,7 +24,7 @@ public static class GaragePanelBuilder
 
     /// <summary>Builds the panel of <paramref name="kind"/> under <paramref name="parent"/>, switched off; <paramref name="carChosen"/> runs when Next confirms an owned car.</summary>
     public static CarSelect Build(Transform parent, VehicleType kind, IReadOnlyList<VehicleTemplate> templates, GarageSettings settings,
-        VehicleDressing dressing, Transform point, Text coins, Action carChosen)
+        VehicleDressing dressing, Transform point, Text? coins, Action carChosen)
     {
         var root = HudKit.Fill(kind + "Panel", parent).Transform;
         var select = NameCard(root, kind, templates, DisplayVehicles.Prefabs(templates, kind, dressing), point);
@@ -144,7 +144,7 @@ public static class GaragePanelBuilder
         return picker;
     }
 
-    private static RingSport Rims(Transform root, GarageSettings settings, Text coins, ref float y)
+    private static RingSport Rims(Transform root, GarageSettings settings, Text? coins, ref float y)
     {
         var card = Card(root, "Rims", "RIMS", y, 210f);
         var rims = settings.Rims!;
