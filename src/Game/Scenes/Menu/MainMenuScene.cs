@@ -81,7 +81,7 @@ public static class MainMenuScene
         rate.Yes.OnClick.AddListener(rating.RateUs);
 
         MenuKit.Focus(title.Panel, 0, main.ExitGame, title.Play, title.Car, title.Bus, title.Truck, title.Sound, title.Rate, title.MoreGames, title.Privacy, title.Exit);
-        MenuKit.Focus(vehicle.Panel, 1, main.BusSelectionBackBtnCall, vehicle.Previous, vehicle.Next, vehicle.Drive, vehicle.Back).firstItem = 2;
+        MenuKit.Focus(vehicle.Panel, 1, main.BusSelectionBackBtnCall, vehicle.Previous, vehicle.Next, vehicle.Drive, vehicle.Back, vehicle.Buy).firstItem = 2;
         MenuKit.Focus(modes.Panel, 2, main.ModeSelectionBackBtnCall, [.. modes.Buttons, modes.Back]);
         MenuKit.Focus(levelPanel.Panel, 3, main.LevelSelectionBackBtnCall, [.. levelPanel.Buttons, levelPanel.Night, levelPanel.Back]);
         MenuKit.Focus(exit.Root, 50, main.ExitGameNo, exit.No, exit.Yes);

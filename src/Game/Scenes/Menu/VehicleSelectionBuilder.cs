@@ -12,7 +12,7 @@ namespace Lotwise.Game.Scenes.Menu;
 public static class VehicleSelectionBuilder
 {
     /// <summary>The panel's controls.</summary>
-    public sealed record Parts(RectTransform Panel, CarSelect Select, Button Previous, Button Next, Button Paint, Button Drive, Button Back);
+    public sealed record Parts(RectTransform Panel, CarSelect Select, Button Previous, Button Next, Button Paint, Button Drive, Button Buy, Button Back);
 
     /// <summary>Builds the panel under <paramref name="canvas"/>, switched off; Drive is the garage's Next, shown for an owned car.</summary>
     public static Parts Build(Transform canvas, IReadOnlyList<VehicleTemplate> cars, DisplayStand stand, GarageSettings garage)
@@ -32,7 +32,22 @@ public static class VehicleSelectionBuilder
         select.Transform.Find("Hint")!.GameObject.GetComponent<Text>()!.Content = "Drag to turn  ·  the arrows move between buttons, Enter presses";
 
         var root = select.Transform;
-        return new Parts(panel, select, Pressed(root, "PrevCar"), Pressed(root, "NextCar"), Pressed(root, "Paint/Color3"), Pressed(root, "Next", click: false), back);
+        Dialog(select.BuyCarDLG!, () => select.HideDialog(select.BuyCarDLG), "Panel/No", "Panel/Yes");
+        Dialog(select.NoCashDLG!, () => select.HideDialog(select.NoCashDLG), "Panel/Ok");
+        return new Parts(panel, select, Pressed(root, "PrevCar"), Pressed(root, "NextCar"), Pressed(root, "Paint/Color3"), Pressed(root, "Next", click: false),
+            Pressed(root, "Buy"), back);
+    }
+
+    /// <summary>Keyboard and gamepad reach a garage dialog's buttons while it is open; Escape or B closes it.</summary>
+    private static void Dialog(GameObject dialog, Action close, params string[] buttons)
+    {
+        var items = new Selectable[buttons.Length];
+        for (int i = 0; i < items.Length; i++)
+        {
+            items[i] = Pressed(dialog.Transform, buttons[i]);
+        }
+
+        MenuKit.Focus(dialog.GetComponent<RectTransform>()!, 50, close, items);
     }
 
     private static Button Pressed(Transform root, string name, bool click = true) => MenuKit.Pressable(root.Find(name)!.GameObject.GetComponent<Button>()!, click);
