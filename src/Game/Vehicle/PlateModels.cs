@@ -5,7 +5,7 @@ using Lotwise.Game.Content;
 
 namespace Lotwise.Game.Vehicle;
 
-/// <summary>The number plates of a vehicle: a plate on the front and the back face of its body, at axle height.</summary>
+/// <summary>The number plates of a vehicle: picture faces for the plates its body has, or plates of its own on the front and back faces at axle height.</summary>
 public sealed class PlateModels
 {
     private const float Width = 0.52f;
@@ -33,6 +33,16 @@ public sealed class PlateModels
         back = Quad(facing: -1f);
     }
 
+    /// <summary>Puts the plate face showing <paramref name="picture"/> on a plate the body already has (its local +z facing out).</summary>
+    public void Dress(GameObject plate, Texture2D picture)
+    {
+        if (plate.GetComponent<MeshRenderer>() is { } renderer)
+        {
+            renderer.Mesh = front;
+            renderer.Material = Paint(picture);
+        }
+    }
+
     /// <summary>Adds both plates to <paramref name="root"/>, showing <paramref name="picture"/>; returns (front, back).</summary>
     public (GameObject Front, GameObject Back) Add(Transform root, Texture2D picture) =>
         (Plate(root, "PlateFront", front, frontZ + Gap, picture), Plate(root, "PlateBack", back, backZ - Gap, picture));
@@ -40,11 +50,16 @@ public sealed class PlateModels
     private GameObject Plate(Transform root, string name, Mesh mesh, float z, Texture2D picture)
     {
         var plate = VehicleBodyBuilder.Child(root, name, new Vector3(0f, y, z)).GameObject;
+        MeshRenderer.Attach(plate, mesh, Paint(picture)).CastShadows = false;
+        return plate;
+    }
+
+    private static Material Paint(Texture2D picture)
+    {
         var material = Material.Lit(Color.White);
         material.MainTexture = picture;
         material.Glossiness = 0.2f;
-        MeshRenderer.Attach(plate, mesh, material).CastShadows = false;
-        return plate;
+        return material;
     }
 
     /// <summary>A plate quad facing +z (front) or −z (back), the picture upright and unmirrored to someone looking at it.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
+using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 
 namespace Lotwise.Game.Vehicle;
@@ -32,7 +33,7 @@ public static class VehicleFactory
             AddMarker(root.Transform, "BackMarker", "Back", back);
         }
 
-        var tailMaterial = VehicleBodyBuilder.AddBody(root.Transform, template.Body!);
+        var tailMaterial = VehicleBodyBuilder.AddBody(root.Transform, template.Body!, template.Kind, template.Wheels!, trailer: false);
 
         var wheels = template.Wheels!;
         var colliders = AddWheelColliders(root.Transform, wheels, 2);
@@ -76,7 +77,7 @@ public static class VehicleFactory
     /// <summary>Fills <paramref name="root"/> with the drawn vehicle only (body, wheels, a towed trailer's look) for a display stand; returns the wheel models.</summary>
     public static Transform[] BuildDisplay(GameObject root, VehicleTemplate template)
     {
-        VehicleBodyBuilder.AddBody(root.Transform, template.Body!);
+        VehicleBodyBuilder.AddBody(root.Transform, template.Body!, template.Kind, template.Wheels!, trailer: false);
         var wheels = template.Wheels!;
         var meshes = new Transform[wheels.Axles!.Length * 2];
         for (int i = 0; i < meshes.Length; i++)
@@ -87,7 +88,7 @@ public static class VehicleFactory
         if (template.Trailer is { } trailer)
         {
             var look = Child(root.Transform, "Trailer", trailer.Hitch.AsVector() - trailer.KingPin.AsVector());
-            VehicleBodyBuilder.AddBody(look, trailer.Body!);
+            VehicleBodyBuilder.AddBody(look, trailer.Body!, VehicleType.Truck, trailer.Wheels!, trailer: true);
             var trailerWheels = trailer.Wheels!;
             for (int i = 0; i < trailerWheels.Axles!.Length * 2; i++)
             {
@@ -139,7 +140,7 @@ public static class VehicleFactory
         trailerObject.AddComponent(BodyFor(template.Rigidbody!));
         AddColliders(t, template.Colliders!, TrailerTag);
         AddMarker(t, "BackMarker", "Back", template.BackMarker!);
-        VehicleBodyBuilder.AddBody(t, template.Body!);
+        VehicleBodyBuilder.AddBody(t, template.Body!, VehicleType.Truck, template.Wheels!, trailer: true);
 
         var wheels = template.Wheels!;
         var colliders = AddWheelColliders(t, wheels, wheels.Axles!.Length);

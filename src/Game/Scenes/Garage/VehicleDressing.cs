@@ -38,7 +38,18 @@ public sealed class VehicleDressing(GarageSettings settings, PlateAlbum album)
 
     private void Fit(GameObject root, Transform[] wheels, VehicleType kind, int id, RimModels? rims, PlateModels plates)
     {
-        var (front, back) = plates.Add(root.Transform, Album.Plain());
+        var front = root.Transform.Find("Body/PlateFront")?.GameObject;
+        var back = root.Transform.Find("Body/PlateBack")?.GameObject;
+        if (front is null || back is null)
+        {
+            (front, back) = plates.Add(root.Transform, Album.Plain());
+        }
+        else
+        {
+            plates.Dress(front, Album.Plain());
+            plates.Dress(back, Album.Plain());
+        }
+
         root.AddComponent(new PlateLoader { target1 = front, target2 = back, album = Album, path = Album.Folder });
         root.AddComponent(new ColorLoader
         {

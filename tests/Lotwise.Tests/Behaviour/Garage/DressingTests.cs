@@ -138,7 +138,7 @@ public sealed class DressingTests
 
     private static readonly byte[] Png = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13];
 
-    private static Texture2D PlateTexture(GameObject car, string name) => car.Transform.Find(name)!.GameObject.GetComponent<MeshRenderer>()!.Material.MainTexture!;
+    private static Texture2D PlateTexture(GameObject car, string name) => (car.Transform.Find("Body/" + name) ?? car.Transform.Find(name))!.GameObject.GetComponent<MeshRenderer>()!.Material.MainTexture!;
 
     private static GameObject[][] Styles(CarRings rings) => [rings.rings_0, rings.rings_1, rings.rings_2, rings.rings_3];
 

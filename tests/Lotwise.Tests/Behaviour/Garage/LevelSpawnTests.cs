@@ -29,7 +29,7 @@ public sealed class LevelSpawnTests
         var rings = run.Player.GetComponent<CarRings>()!;
         int style = expected == "Coupe" ? 1 : 0;
         Assert.True(rings.rings_0[0].ActiveSelf == (style == 0) && rings.rings_1[0].ActiveSelf == (style == 1));
-        Assert.NotNull(run.Player.Transform.Find("PlateBack"));
+        Assert.NotNull(run.Player.Transform.Find("Body/PlateBack"));
 
         // Colour 9 names no colour, so the car keeps its template's paint.
         var template = VehicleCatalog.LoadShipped().Cars[expected == "Coupe" ? 3 : 0];
