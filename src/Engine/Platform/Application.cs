@@ -14,7 +14,7 @@ public static class Application
     /// <summary>Decodes picture files; the desktop installs one, and without it pictures are skipped.</summary>
     public static IImageDecoder? ImageDecoder { get; set; }
 
-    /// <summary>The folder of saved progress and the player's own files (such as plate pictures); null when the host has none.</summary>
+    /// <summary>The data folder the game's own files (logs of events, ad reports, remote settings, plate pictures) live in; null keeps them from disk.</summary>
     public static string? PersistentDataPath { get; set; }
 
     /// <summary>The frame rate the game asks for; -1 leaves it to the host.</summary>
@@ -93,8 +93,8 @@ public static class Application
     {
         UrlLauncher = new SystemUrlLauncher();
         ImageDecoder = null;
-        PersistentDataPath = null;
         TargetFrameRate = -1;
+        PersistentDataPath = null;
         DeveloperMode = false;
         notificationRequests = 0;
     }
