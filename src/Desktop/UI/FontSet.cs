@@ -7,17 +7,16 @@ namespace Lotwise.Desktop.UI;
 
 /// <summary>
 /// The interface font, regular and bold, rasterised at several sizes so text is crisp at any scale:
-/// each size draws with the nearest atlas at or above it. It measures with the very advances it draws
-/// with, so layout and link hits match the screen.
+/// each size draws with the nearest atlas at or above it, rasterised the first time it is needed. It
+/// measures with the very advances it draws with, so layout and link hits match the screen.
 /// </summary>
 internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
 {
     private const string FontFolder = "/usr/share/fonts/truetype/dejavu/";
     private static readonly int[] Sizes = [14, 18, 24, 32, 42, 56, 74, 98, 128];
-    private readonly Font[] regular;
-    private readonly Font[] bold;
+    private readonly FontFace regular;
+    private readonly FontFace bold;
     private readonly Dictionary<int, int> glyphIndex = [];
-    private readonly bool ownsFonts;
 
     public FontSet()
     {
@@ -26,18 +25,18 @@ internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
         if (File.Exists(regularPath))
         {
             int[] codepoints = Codepoints();
-            regular = Load(regularPath, codepoints);
-            bold = File.Exists(boldPath) ? Load(boldPath, codepoints) : regular;
-            ownsFonts = true;
+            regular = new FontFace(regularPath, codepoints, Sizes);
+            bold = File.Exists(boldPath) ? new FontFace(boldPath, codepoints, Sizes) : regular;
         }
         else
         {
             Log.Warning($"the interface font {regularPath} is missing; text uses the built-in font");
-            regular = [Raylib.GetFontDefault()];
+            regular = FontFace.BuiltIn();
             bold = regular;
         }
 
-        var reference = regular[0];
+        // Every atlas holds the same glyphs in the same order, so the smallest one indexes them all.
+        var reference = regular.Pick(0f);
         for (int i = 0; i < reference.GlyphCount; i++)
         {
             glyphIndex.TryAdd(reference.Glyphs[i].Value, i);
@@ -81,22 +80,10 @@ internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
-        if (!ownsFonts)
-        {
-            return;
-        }
-
-        foreach (var font in regular)
-        {
-            Raylib.UnloadFont(font);
-        }
-
+        regular.Dispose();
         if (bold != regular)
         {
-            foreach (var font in bold)
-            {
-                Raylib.UnloadFont(font);
-            }
+            bold.Dispose();
         }
     }
 
@@ -128,32 +115,7 @@ internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
         return [.. list];
     }
 
-    private static Font[] Load(string path, int[] codepoints)
-    {
-        var fonts = new Font[Sizes.Length];
-        for (int i = 0; i < Sizes.Length; i++)
-        {
-            fonts[i] = Raylib.LoadFontEx(path, Sizes[i], codepoints, codepoints.Length);
-            Raylib.GenTextureMipmaps(ref fonts[i].Texture);
-            Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Trilinear);
-        }
-
-        return fonts;
-    }
-
-    private Font Pick(float size, bool isBold)
-    {
-        var set = isBold ? bold : regular;
-        for (int i = 0; i < set.Length; i++)
-        {
-            if (set[i].BaseSize >= size * 0.92f)
-            {
-                return set[i];
-            }
-        }
-
-        return set[^1];
-    }
+    private Font Pick(float size, bool isBold) => (isBold ? bold : regular).Pick(size);
 
     private float Advance(Font font, int codepoint)
     {

@@ -22,9 +22,11 @@ public sealed class LevelSetupTests
 
         Assert.Equal(levelId + 1, loader.currentLevelNo);
         Assert.Equal(shown, loader.levelText!.Content);
+        // Only the level played is built, and it is on.
         for (int i = 0; i < loader.Levels.Length; i++)
         {
-            Assert.Equal(i == levelId, loader.Levels[i].ActiveSelf);
+            Assert.Equal(i == levelId, loader.Levels[i] is { ActiveSelf: true });
+            Assert.Equal(i == levelId, loader.Levels[i] is not null);
         }
 
         var stuff = LevelStuff.instance!;
