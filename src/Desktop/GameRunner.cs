@@ -14,6 +14,8 @@ public static class GameRunner
     /// <summary>Runs the game; returns the process exit code.</summary>
     public static int Run(GameOptions options)
     {
+        // Read while the window opens; the start waits for it before anything is built.
+        var content = Task.Run(ShippedContent.Load);
         using var log = new RunLog(options.DataDir);
         var capture = RunCapture.Prepare(options, out string? replayError);
         if (capture is null)
@@ -29,7 +31,7 @@ public static class GameRunner
         {
             using var headless = new HeadlessHost();
             capture.AttachHeadless(headless);
-            return Start(headless, options, store) ? Finish(() => headless.Run(capture.HeadlessFrames), capture) : GameCommand.BadInput;
+            return Start(headless, options, store, content) ? Finish(() => headless.Run(capture.HeadlessFrames), capture) : GameCommand.BadInput;
         }
 
         var settings = new WindowSettings
@@ -51,14 +53,14 @@ public static class GameRunner
         }
 
         capture.Attach(window);
-        return Start(window, options, store) ? Finish(() => window.Run(options.Frames), capture) : GameCommand.BadInput;
+        return Start(window, options, store, content) ? Finish(() => window.Run(options.Frames), capture) : GameCommand.BadInput;
     }
 
-    private static bool Start(GameHost host, GameOptions options, IKeyValueStore store)
+    private static bool Start(GameHost host, GameOptions options, IKeyValueStore store, Task content)
     {
         // A new host resets the game's statics, the saved-progress facade among them, so the store is attached after.
         PlayerPrefs.Attach(store);
-        if (!ContentLoads())
+        if (!ContentLoads(content))
         {
             return false;
         }
@@ -79,12 +81,11 @@ public static class GameRunner
     }
 
     /// <summary>Checks the shipped levels and vehicles before anything opens, so a broken file stops the start with its one message.</summary>
-    private static bool ContentLoads()
+    private static bool ContentLoads(Task content)
     {
         try
         {
-            LevelCatalog.LoadAll();
-            VehicleCatalog.LoadShipped();
+            content.GetAwaiter().GetResult();
             return true;
         }
         catch (ContentException ex)

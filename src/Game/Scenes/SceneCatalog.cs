@@ -26,7 +26,7 @@ public static class SceneCatalog
         scenes.Register(1, MainMenu, TitleScene.Build);
         scenes.Register(DayCarScene.BuildIndex, DayCarScene.Name, DayCarScene.Build);
         scenes.Register(90, ShowcaseScene.Name, ShowcaseScene.Build);
-        scenes.Register(TestTrackScene.BuildIndex, TestTrackScene.Name, static _ => TestTrackScene.Build(VehicleCatalog.LoadShipped()));
+        scenes.Register(TestTrackScene.BuildIndex, TestTrackScene.Name, static _ => TestTrackScene.Build(ShippedContent.Vehicles));
         string name = requested ?? StartUp;
         return scenes.Contains(name) ? scenes.Get(name) : null;
     }
