@@ -49,6 +49,18 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     public static float Texel => 1f / Size;
 
+    /// <summary>World units one texel of the map covers.</summary>
+    public static float TexelWorld => 2f * HalfExtent / Size;
+
+    /// <summary>Whether a sphere reaches into the box the map covers (<paramref name="box"/> is its world-to-clip matrix).</summary>
+    public static bool Holds(Matrix4x4 box, Vector3 centre, float radius)
+    {
+        var p = Vector3.Transform(centre, box);
+        float across = radius / HalfExtent;
+        float deep = radius * 2f / Depth;
+        return MathF.Abs(p.X) <= 1f + across && MathF.Abs(p.Y) <= 1f + across && MathF.Abs(p.Z) <= 1f + deep;
+    }
+
     /// <summary>Starts drawing depth from the sun for an area around <paramref name="focus"/>.</summary>
     public void Begin(Vector3 sunDirection, Vector3 focus)
     {
