@@ -28,6 +28,7 @@ internal static class MeshSimplifier
         }
 
         var extent = max - min;
+        var centre = (min + max) * 0.5f;
         float cell = MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z)) / Cells[detail];
         if (cell <= 0f)
         {
@@ -42,8 +43,9 @@ internal static class MeshSimplifier
         {
             var p = source.Positions[i];
             var n = source.Normals[i];
-            var q = (p - min) / cell;
-            var key = ((int)q.X, (int)q.Y, (int)q.Z, Facing(n));
+            // Cells are laid out from the middle, so a symmetric mesh stays symmetric.
+            var q = ((p - centre) / cell) + new Vector3(0.5f);
+            var key = ((int)MathF.Floor(q.X), (int)MathF.Floor(q.Y), (int)MathF.Floor(q.Z), Facing(n));
             if (!clusters.TryGetValue(key, out int index))
             {
                 index = result.Add(Vector3.Zero, Vector3.Zero, source.Uvs[i]);

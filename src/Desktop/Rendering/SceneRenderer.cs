@@ -61,6 +61,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         lit.SetFrame(frame, RenderMath.ToRaylib(shadows.LightViewProjection), ShadowMap.Texel);
 
         Scene3D.Begin(view, projection);
+        if (Prepass)
+        {
+            // Depth first, so the costly lighting runs once per pixel however many surfaces overlap there.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.ColorMask(false, false, false, false);
+            DrawDepth();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+
         DrawSurfaces(seeThrough: false, shadowed);
         if (skyClear)
         {
@@ -139,6 +148,46 @@ internal sealed unsafe class SceneRenderer : IDisposable
         frame.FogDensity = RenderSettings.FogDensity;
         frame.FogColor = Linear(RenderSettings.FogColor);
         return sun is not null;
+    }
+
+    private static readonly bool Prepass = Environment.GetEnvironmentVariable("LOTWISE_PREPASS") == "1";
+
+    /// <summary>The depth of every opaque surface in view, at the detail the colour pass draws it.</summary>
+    private void DrawDepth()
+    {
+        var merged = batches.Batches;
+        for (int i = 0; i < merged.Count; i++)
+        {
+            var b = merged[i];
+            if (!b.Key.SeeThrough && frustum.Sees(b.Centre, b.Radius))
+            {
+                float distance = MathF.Max(0f, Vector3.Distance(frame.ViewPosition, b.Centre) - b.Radius);
+                var level = b.Levels[DetailLevel.Pick(b.Errors, distance, pixelsPerUnit)];
+                for (int k = 0; k < level.Count; k++)
+                {
+                    shadows.Draw(level[k], Matrix4x4.Identity);
+                }
+            }
+        }
+
+        var alone = batches.Alone;
+        for (int i = 0; i < alone.Count; i++)
+        {
+            var r = alone[i].Renderer;
+            var mesh = r.Mesh!;
+            if (r.Material.Color.A < 0.99f || surfaces.Resolve(r.Material).Tint.A < 0.99f)
+            {
+                continue;
+            }
+
+            var model = ModelOf(alone[i]);
+            float radius = RadiusOf(mesh, model);
+            float distance = MathF.Max(0f, Vector3.Distance(frame.ViewPosition, model.Translation) - radius);
+            if (frustum.Sees(model.Translation, radius) && meshes.TryGet(mesh, PickDetail(mesh, model, distance, pixelsPerUnit), out var gpu))
+            {
+                shadows.Draw(gpu, model);
+            }
+        }
     }
 
     /// <summary>The sun's view of what casts a shadow inside the shadow box, at the coarsest detail a shadow texel cannot tell apart.</summary>

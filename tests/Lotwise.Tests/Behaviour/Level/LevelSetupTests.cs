@@ -43,6 +43,24 @@ public sealed class LevelSetupTests
     }
 
     [Fact]
+    public void A_level_switched_on_after_the_start_is_built_then_with_its_own_judge_and_spawn()
+    {
+        using var run = LevelSceneRun.Open(prefs: ("CarLevelID", 2));
+        var loader = LevelLoader.instance!;
+        int before = run.Host.ObjectCount;
+        Assert.Null(loader.Levels[7]);
+
+        var later = loader.Level(7);
+
+        Assert.Same(later, loader.Levels[7]);
+        Assert.Same(later, loader.Level(7));
+        Assert.False(later.ActiveSelf);
+        Assert.True(run.Host.ObjectCount > before);
+        Assert.NotNull(later.Transform.Find("VehicleSpawn"));
+        Assert.NotNull(later.GetComponent<LevelStuff>()!.parkingManager!.GetComponent<ParkingManager>());
+    }
+
+    [Fact]
     public void Opening_the_first_level_logs_its_start_and_shows_its_objective()
     {
         var events = new List<string>();
