@@ -12,7 +12,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private static readonly Vector3 DefaultSun = Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
     private readonly MeshCache meshes = new();
-    private readonly SurfaceTextures surfaces = new();
+    private readonly SurfaceTextures surfaces;
     private readonly LitShader lit = new();
     private readonly ShadowMap shadows = new();
     private readonly SkyRenderer sky = new();
@@ -22,6 +22,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private FrameLighting frame = new() { Lights = new LightList() };
     private Frustum frustum;
     private float pixelsPerUnit;
+
+    public SceneRenderer(SurfacePaint paint) => surfaces = new SurfaceTextures(paint);
 
     /// <summary>Pictures uploaded for the scene, shared with the interface drawing.</summary>
     public TextureCache Pictures => surfaces.Pictures;

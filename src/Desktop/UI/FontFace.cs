@@ -2,22 +2,40 @@ using Raylib_cs;
 
 namespace Lotwise.Desktop.UI;
 
-/// <summary>One typeface at a ladder of sizes, each atlas rasterised when text first asks for it, so start-up does not pay for sizes no screen uses.</summary>
+/// <summary>
+/// One typeface at a ladder of sizes. The small sizes are rasterised on worker threads from the start, so
+/// the first screen finds them ready; the large ones, which cost megabytes each, when text first asks for
+/// them. A size reaches the GPU only when text first uses it.
+/// </summary>
 internal sealed unsafe class FontFace : IDisposable
 {
-    private readonly string? path;
+    private const int AheadUpTo = 56;
+    private const int Padding = 4;
+    private readonly byte[] data = [];
     private readonly int[] codepoints;
     private readonly int[] sizes;
     private readonly Font[] fonts;
     private readonly bool[] loaded;
+    private readonly Task<FontRaster>?[] ahead;
+    private readonly bool owned;
 
     public FontFace(string path, int[] codepoints, int[] sizes)
     {
-        this.path = path;
+        data = File.ReadAllBytes(path);
         this.codepoints = codepoints;
         this.sizes = sizes;
         fonts = new Font[sizes.Length];
         loaded = new bool[sizes.Length];
+        ahead = new Task<FontRaster>?[sizes.Length];
+        owned = true;
+        for (int i = 0; i < sizes.Length; i++)
+        {
+            int size = sizes[i];
+            if (size <= AheadUpTo)
+            {
+                ahead[i] = Task.Run(() => Rasterise(size));
+            }
+        }
     }
 
     private FontFace(Font font)
@@ -26,6 +44,7 @@ internal sealed unsafe class FontFace : IDisposable
         sizes = [font.BaseSize];
         fonts = [font];
         loaded = [true];
+        ahead = [null];
     }
 
     /// <summary>raylib's own font, for a machine without the interface font.</summary>
@@ -47,7 +66,7 @@ internal sealed unsafe class FontFace : IDisposable
 
     public void Dispose()
     {
-        if (path is null)
+        if (!owned)
         {
             return;
         }
@@ -59,6 +78,12 @@ internal sealed unsafe class FontFace : IDisposable
                 Raylib.UnloadFont(fonts[i]);
                 loaded[i] = false;
             }
+            else if (ahead[i] is { } task)
+            {
+                task.Result.Free();
+            }
+
+            ahead[i] = null;
         }
     }
 
@@ -66,12 +91,33 @@ internal sealed unsafe class FontFace : IDisposable
     {
         if (!loaded[i])
         {
-            fonts[i] = Raylib.LoadFontEx(path!, sizes[i], codepoints, codepoints.Length);
-            Raylib.GenTextureMipmaps(ref fonts[i].Texture);
-            Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Trilinear);
+            var raster = ahead[i]?.Result ?? Rasterise(sizes[i]);
+            ahead[i] = null;
+            fonts[i] = raster.Upload(sizes[i], Padding);
             loaded[i] = true;
         }
 
         return fonts[i];
+    }
+
+    /// <summary>The glyphs of one size and their atlas image; CPU work only, so any thread may do it.</summary>
+    private FontRaster Rasterise(int size)
+    {
+        fixed (byte* file = data)
+        fixed (int* points = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(file, data.Length, size, points, codepoints.Length, FontType.Default);
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+
+            // Text is drawn from the atlas; the glyphs' own pictures would only hold memory.
+            for (int k = 0; k < codepoints.Length; k++)
+            {
+                Raylib.UnloadImage(glyphs[k].Image);
+                glyphs[k].Image = default;
+            }
+
+            return new FontRaster(glyphs, recs, atlas, codepoints.Length);
+        }
     }
 }

@@ -18,22 +18,30 @@ internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
     private readonly FontFace bold;
     private readonly Dictionary<int, int> glyphIndex = [];
 
-    public FontSet()
+    /// <summary>
+    /// Opens the interface font and starts rasterising its sizes on worker threads, before there is a window
+    /// to upload them to; null when the font is missing.
+    /// </summary>
+    public static FontFaces? Prepare()
     {
         string regularPath = Path.Combine(FontFolder, "DejaVuSans.ttf");
         string boldPath = Path.Combine(FontFolder, "DejaVuSans-Bold.ttf");
-        if (File.Exists(regularPath))
-        {
-            int[] codepoints = Codepoints();
-            regular = new FontFace(regularPath, codepoints, Sizes);
-            bold = File.Exists(boldPath) ? new FontFace(boldPath, codepoints, Sizes) : regular;
-        }
-        else
+        if (!File.Exists(regularPath))
         {
             Log.Warning($"the interface font {regularPath} is missing; text uses the built-in font");
-            regular = FontFace.BuiltIn();
-            bold = regular;
+            return null;
         }
+
+        int[] codepoints = Codepoints();
+        var regular = new FontFace(regularPath, codepoints, Sizes);
+        return new FontFaces(regular, File.Exists(boldPath) ? new FontFace(boldPath, codepoints, Sizes) : regular);
+    }
+
+    /// <summary>The font set over <paramref name="faces"/>, or over raylib's built-in font when there are none.</summary>
+    public FontSet(FontFaces? faces)
+    {
+        regular = faces?.Regular ?? FontFace.BuiltIn();
+        bold = faces?.Bold ?? regular;
 
         // Every atlas holds the same glyphs in the same order, so the smallest one indexes them all.
         var reference = regular.Pick(0f);

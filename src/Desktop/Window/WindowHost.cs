@@ -21,12 +21,12 @@ public sealed class WindowHost : GameHost
     private bool captureThisFrame;
     private bool captured;
 
-    private WindowHost(WindowSettings settings)
+    private WindowHost(WindowSettings settings, SurfacePaint paint, FontFaces? faces)
     {
         this.settings = settings;
-        renderer = new SceneRenderer();
+        renderer = new SceneRenderer(paint);
         Scenes.Loaded += _ => renderer.ReleaseSceneResources();
-        var ui = new UiRenderer(renderer.Pictures);
+        var ui = new UiRenderer(renderer.Pictures, faces);
         layers.Add(ui);
         Text.Measurer = ui.Measurer;
         Application.ImageDecoder = new RaylibImageDecoder();
@@ -51,10 +51,15 @@ public sealed class WindowHost : GameHost
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
+        // What needs no window is made on worker threads while the window opens.
+        var paint = SurfaceTextures.PaintAhead();
+        var faces = FontSet.Prepare();
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | (settings.VSync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(settings.Width, settings.Height, "Lotwise Parking");
         if (!Raylib.IsWindowReady())
         {
+            faces?.Dispose();
             error = "the game window could not be opened on this display (no OpenGL 3.3); try --headless";
             return null;
         }
@@ -68,7 +73,7 @@ public sealed class WindowHost : GameHost
         }
 
         error = null;
-        return new WindowHost(settings);
+        return new WindowHost(settings, paint, faces);
     }
 
     /// <summary>Runs frames on the real clock until the window closes, the game quits or <paramref name="frames"/> have run.</summary>
