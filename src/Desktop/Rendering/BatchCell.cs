@@ -16,7 +16,7 @@ internal sealed class BatchCell
     public bool Dirty { get; set; }
 
     /// <summary>Builds the batches again from the members, at every detail level.</summary>
-    public void Rebuild(SurfaceTextures surfaces, Dictionary<object, Geometry> shapes)
+    public void Rebuild(SurfaceTextures surfaces, BatchScratch scratch)
     {
         Unload();
         Dirty = false;
@@ -38,7 +38,7 @@ internal sealed class BatchCell
             var batch = new MergedBatch(key);
             for (int detail = 0; detail < MeshCache.DetailLevels; detail++)
             {
-                Merge(batch, members, detail, surfaces, shapes);
+                Merge(batch, members, detail, surfaces, scratch);
             }
 
             Batches.Add(batch);
@@ -62,20 +62,20 @@ internal sealed class BatchCell
         return new BatchKey(look with { Tint = EngineColor.White }, SceneRenderer.EmissionOf(material), look.Tint.A < 0.99f, r.CastShadows, r.ReceiveShadows);
     }
 
-    private static void Merge(MergedBatch batch, List<RendererState> members, int detail, SurfaceTextures surfaces, Dictionary<object, Geometry> shapes)
+    private static void Merge(MergedBatch batch, List<RendererState> members, int detail, SurfaceTextures surfaces, BatchScratch scratch)
     {
-        var g = new Geometry();
-        var colors = new List<Raylib_cs.Color>();
+        var g = scratch.Mesh;
+        var colors = scratch.Tints;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         float error = 0f;
         foreach (var member in members)
         {
             var mesh = member.Renderer.Mesh!;
-            var source = Shape(mesh, detail, shapes);
+            var source = Shape(mesh, detail, scratch.Shapes);
             if (g.Positions.Count + source.Positions.Count > ushort.MaxValue)
             {
-                Flush(batch, detail, ref g, ref colors);
+                Flush(batch, detail, g, colors);
             }
 
             var model = member.Last.Model;
@@ -106,7 +106,7 @@ internal sealed class BatchCell
             error = MathF.Max(error, DetailLevel.Error(mesh, detail) * RenderMath.MaxScale(model));
         }
 
-        Flush(batch, detail, ref g, ref colors);
+        Flush(batch, detail, g, colors);
         batch.Errors[detail] = error;
         if (detail == 0)
         {
@@ -115,15 +115,15 @@ internal sealed class BatchCell
         }
     }
 
-    private static void Flush(MergedBatch batch, int detail, ref Geometry g, ref List<Raylib_cs.Color> colors)
+    private static void Flush(MergedBatch batch, int detail, Geometry g, List<Raylib_cs.Color> colors)
     {
         if (g.Indices.Count > 0)
         {
             batch.Levels[detail].Add(MeshCache.Upload(g, colors));
         }
 
-        g = new Geometry();
-        colors = [];
+        g.Clear();
+        colors.Clear();
     }
 
     private static Geometry Shape(EngineMesh mesh, int detail, Dictionary<object, Geometry> shapes)

@@ -18,6 +18,13 @@ internal sealed class MergedBatch(BatchKey key)
 
     public float Radius { get; set; }
 
+    /// <summary>This frame: whether the eye sees it, and the detail levels of the eye and of the shadow map.</summary>
+    public bool InView { get; set; }
+
+    public int Detail { get; set; }
+
+    public int ShadowDetail { get; set; }
+
     public void Unload()
     {
         foreach (var level in Levels)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.Rendering;
 
@@ -24,4 +25,24 @@ internal sealed class RendererState(MeshRenderer renderer, Rigidbody? body)
 
     /// <summary>The cell whose batches hold it, if merged.</summary>
     public BatchCell? Cell { get; set; }
+
+    /// <summary>This frame's pose, look and detail, worked out once for every pass that draws it.</summary>
+    public Matrix4x4 Model { get; set; }
+
+    public float Radius { get; set; }
+
+    public SurfaceLook Look { get; set; }
+
+    public bool InView { get; set; }
+
+    public int Detail { get; set; }
+
+    public int ShadowDetail { get; set; }
+
+    /// <summary>The detail levels' errors in the mesh's own units, kept until the mesh changes.</summary>
+    public float[] Errors { get; } = new float[MeshCache.DetailLevels];
+
+    public Mesh? ErrorsOf { get; set; }
+
+    public int ErrorsVersion { get; set; }
 }

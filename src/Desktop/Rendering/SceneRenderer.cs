@@ -20,8 +20,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly FramePost post = new();
     private readonly StaticBatches batches = new();
     private FrameLighting frame = new() { Lights = new LightList() };
-    private Frustum frustum;
-    private float pixelsPerUnit;
 
     public SceneRenderer(SurfacePaint paint) => surfaces = new SurfaceTextures(paint);
 
@@ -40,7 +38,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         var eye = camera.Transform.Position;
         var rotation = camera.Transform.Rotation;
+        var view = RenderMath.View(eye, rotation);
+        var projection = RenderMath.Perspective(camera.FieldOfView, (float)width / height, Math.Max(0.01f, camera.NearClipPlane), Math.Max(camera.NearClipPlane + 0.1f, camera.FarClipPlane));
         batches.Update(surfaces);
+        Prepare(eye, Frustum.From(view * projection), height / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f)));
         bool casting = Gather(eye, out var sunCasts);
         bool shadowed = casting && sunCasts && shadows.IsValid;
         if (shadowed)
@@ -48,37 +49,31 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var forward = Vector3.Transform(Vector3.UnitZ, rotation);
             var flat = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z) + new Vector3(0f, 1e-4f, 0f));
             shadows.Begin(frame.SunDirection, eye + (flat * 18f));
-            DrawShadowCasters();
+            DrawPass(Pass.Shadow, shadowed);
             ShadowMap.End();
         }
 
         post.Begin(width, height);
-        var view = RenderMath.View(eye, rotation);
-        var projection = RenderMath.Perspective(camera.FieldOfView, (float)width / height, Math.Max(0.01f, camera.NearClipPlane), Math.Max(camera.NearClipPlane + 0.1f, camera.FarClipPlane));
-        frustum = Frustum.From(view * projection);
-        pixelsPerUnit = height / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
         bool skyClear = camera.ClearFlags == CameraClearFlags.Skybox && RenderSettings.Skybox is not null;
         Raylib.ClearBackground(RenderMath.ToRaylib(skyClear ? RenderSettings.Skybox!.Color : camera.BackgroundColor));
         lit.Material.Maps[(int)MaterialMapIndex.Normal].Texture = shadows.DepthTexture;
         lit.SetFrame(frame, RenderMath.ToRaylib(shadows.LightViewProjection), ShadowMap.Texel);
 
         Scene3D.Begin(view, projection);
-        if (Prepass)
-        {
-            // Depth first, so the costly lighting runs once per pixel however many surfaces overlap there.
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.ColorMask(false, false, false, false);
-            DrawDepth();
-            Rlgl.ColorMask(true, true, true, true);
-        }
 
-        DrawSurfaces(seeThrough: false, shadowed);
+        // Depth first, so the costly lighting runs once per pixel however many surfaces overlap there
+        // (measured on the software renderer: a few per cent faster than without).
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        DrawPass(Pass.Depth, shadowed);
+        Rlgl.ColorMask(true, true, true, true);
+        DrawPass(Pass.Opaque, shadowed);
         if (skyClear)
         {
             sky.Draw(frame, Math.Max(1f, camera.FarClipPlane * 0.5f));
         }
 
-        DrawSurfaces(seeThrough: true, shadowed);
+        DrawPass(Pass.SeeThrough, shadowed);
         particles.Draw(RenderRegistry.Emitters, Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitY, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
         Scene3D.End();
         post.End();
@@ -152,156 +147,128 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return sun is not null;
     }
 
-    private static readonly bool Prepass = Environment.GetEnvironmentVariable("LOTWISE_PREPASS") == "1";
-
-    /// <summary>The depth of every opaque surface in view, at the detail the colour pass draws it.</summary>
-    private void DrawDepth()
+    /// <summary>Works out, once a frame, what each pass needs of every batch and single surface: pose, look, visibility and detail.</summary>
+    private void Prepare(Vector3 eye, Frustum frustum, float pixelsPerUnit)
     {
+        Span<float> scaled = stackalloc float[MeshCache.DetailLevels];
+        float shadowPixels = 0.5f / ShadowMap.TexelWorld;
         var merged = batches.Batches;
         for (int i = 0; i < merged.Count; i++)
         {
             var b = merged[i];
-            if (!b.Key.SeeThrough && frustum.Sees(b.Centre, b.Radius))
-            {
-                float distance = MathF.Max(0f, Vector3.Distance(frame.ViewPosition, b.Centre) - b.Radius);
-                var level = b.Levels[DetailLevel.Pick(b.Errors, distance, pixelsPerUnit)];
-                for (int k = 0; k < level.Count; k++)
-                {
-                    shadows.Draw(level[k], Matrix4x4.Identity);
-                }
-            }
+            b.InView = frustum.Sees(b.Centre, b.Radius);
+            b.Detail = DetailLevel.Pick(b.Errors, MathF.Max(0f, Vector3.Distance(eye, b.Centre) - b.Radius), pixelsPerUnit);
+            b.ShadowDetail = DetailLevel.Pick(b.Errors, 1f, shadowPixels);
         }
 
         var alone = batches.Alone;
         for (int i = 0; i < alone.Count; i++)
         {
-            var r = alone[i].Renderer;
-            var mesh = r.Mesh!;
-            if (r.Material.Color.A < 0.99f || surfaces.Resolve(r.Material).Tint.A < 0.99f)
+            var state = alone[i];
+            var mesh = state.Renderer.Mesh!;
+            var model = ModelOf(state);
+            float scale = RenderMath.MaxScale(model);
+            float radius = mesh.Kind == MeshKind.Custom ? float.PositiveInfinity : mesh.Size.Length() * 0.5f * scale;
+            if (state.ErrorsOf != mesh || state.ErrorsVersion != mesh.Version)
             {
-                continue;
+                for (int k = 0; k < scaled.Length; k++)
+                {
+                    state.Errors[k] = DetailLevel.Error(mesh, k);
+                }
+
+                state.ErrorsOf = mesh;
+                state.ErrorsVersion = mesh.Version;
             }
 
-            var model = ModelOf(alone[i]);
-            float radius = RadiusOf(mesh, model);
-            float distance = MathF.Max(0f, Vector3.Distance(frame.ViewPosition, model.Translation) - radius);
-            if (frustum.Sees(model.Translation, radius) && meshes.TryGet(mesh, PickDetail(mesh, model, distance, pixelsPerUnit), out var gpu))
+            for (int k = 0; k < scaled.Length; k++)
             {
-                shadows.Draw(gpu, model);
+                scaled[k] = state.Errors[k] * scale;
             }
+
+            state.Model = model;
+            state.Radius = radius;
+            state.Look = surfaces.Resolve(state.Renderer.Material);
+            state.InView = frustum.Sees(model.Translation, radius);
+            state.Detail = DetailLevel.Pick(scaled, MathF.Max(0f, Vector3.Distance(eye, model.Translation) - radius), pixelsPerUnit);
+            state.ShadowDetail = DetailLevel.Pick(scaled, 1f, shadowPixels);
         }
     }
 
-    /// <summary>The sun's view of what casts a shadow inside the shadow box, at the coarsest detail a shadow texel cannot tell apart.</summary>
-    private void DrawShadowCasters()
+    /// <summary>
+    /// One pass over the merged batches and the single surfaces: the sun's depth of the casters inside the
+    /// shadow box, the eye's depth of what is opaque, or the lit colour of opaque or see-through surfaces in view.
+    /// </summary>
+    private void DrawPass(Pass pass, bool shadowed)
     {
         var box = shadows.LightViewProjection;
-        float texel = ShadowMap.TexelWorld;
+        bool lighting = pass is Pass.Opaque or Pass.SeeThrough;
         var merged = batches.Batches;
         for (int i = 0; i < merged.Count; i++)
         {
             var b = merged[i];
-            if (b.Key.Casts && !b.Key.SeeThrough && ShadowMap.Holds(box, b.Centre, b.Radius))
-            {
-                var level = b.Levels[DetailLevel.Pick(b.Errors, 1f, 0.5f / texel)];
-                for (int k = 0; k < level.Count; k++)
-                {
-                    shadows.Draw(level[k], Matrix4x4.Identity);
-                }
-            }
-        }
-
-        var alone = batches.Alone;
-        for (int i = 0; i < alone.Count; i++)
-        {
-            var r = alone[i].Renderer;
-            var mesh = r.Mesh!;
-            if (!r.CastShadows || r.Material.Color.A < 0.99f || surfaces.Resolve(r.Material).Tint.A < 0.99f)
+            bool wanted = pass == Pass.Shadow
+                ? b.Key.Casts && !b.Key.SeeThrough && ShadowMap.Holds(box, b.Centre, b.Radius)
+                : b.InView && b.Key.SeeThrough == (pass == Pass.SeeThrough);
+            if (!wanted)
             {
                 continue;
             }
 
-            var model = ModelOf(alone[i]);
-            var centre = model.Translation;
-            if (ShadowMap.Holds(box, centre, RadiusOf(mesh, model)) && meshes.TryGet(mesh, PickDetail(mesh, model, 1f, 0.5f / texel), out var gpu))
+            var level = b.Levels[pass == Pass.Shadow ? b.ShadowDetail : b.Detail];
+            if (lighting)
             {
-                shadows.Draw(gpu, model);
-            }
-        }
-    }
-
-    private void DrawSurfaces(bool seeThrough, bool shadowed)
-    {
-        var merged = batches.Batches;
-        for (int i = 0; i < merged.Count; i++)
-        {
-            var b = merged[i];
-            if (b.Key.SeeThrough != seeThrough || !frustum.Sees(b.Centre, b.Radius))
-            {
-                continue;
+                SetSurface(b.Key.Look, b.Key.Emission, shadowed && b.Key.Receives, Vector4.Zero, Raylib_cs.Color.White);
             }
 
-            float distance = MathF.Max(0f, Vector3.Distance(frame.ViewPosition, b.Centre) - b.Radius);
-            var level = b.Levels[DetailLevel.Pick(b.Errors, distance, pixelsPerUnit)];
-            var look = b.Key.Look;
-            lit.SetSurface(look, b.Key.Emission, shadowed && b.Key.Receives, Vector4.Zero);
-            lit.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.Texture;
-            lit.Material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
             for (int k = 0; k < level.Count; k++)
             {
-                Raylib.DrawMesh(level[k], lit.Material, Matrix4x4.Identity);
+                DrawOne(level[k], Matrix4x4.Identity, lighting);
             }
         }
 
         var alone = batches.Alone;
         for (int i = 0; i < alone.Count; i++)
         {
-            var r = alone[i].Renderer;
+            var state = alone[i];
+            var r = state.Renderer;
+            bool seeThrough = state.Look.Tint.A < 0.99f;
+            bool wanted = pass == Pass.Shadow
+                ? r.CastShadows && !seeThrough && ShadowMap.Holds(box, state.Model.Translation, state.Radius)
+                : state.InView && seeThrough == (pass == Pass.SeeThrough);
             var mesh = r.Mesh!;
-            var material = r.Material;
-            var look = surfaces.Resolve(material);
-            if ((look.Tint.A < 0.99f) != seeThrough)
+            if (!wanted || !meshes.TryGet(mesh, pass == Pass.Shadow ? state.ShadowDetail : state.Detail, out var gpu))
             {
                 continue;
             }
 
-            var model = ModelOf(alone[i]);
-            float radius = RadiusOf(mesh, model);
-            if (!frustum.Sees(model.Translation, radius))
+            if (lighting)
             {
-                continue;
+                var stripe = state.Look.Striped ? StripeAxis(mesh) : Vector4.Zero;
+                SetSurface(state.Look, EmissionOf(r.Material), shadowed && r.ReceiveShadows, stripe, RenderMath.ToRaylib(state.Look.Tint));
             }
 
-            float distance = MathF.Max(0f, Vector3.Distance(frame.ViewPosition, model.Translation) - radius);
-            if (!meshes.TryGet(mesh, PickDetail(mesh, model, distance, pixelsPerUnit), out var gpu))
-            {
-                continue;
-            }
-
-            var stripe = look.Striped ? StripeAxis(mesh) : Vector4.Zero;
-            lit.SetSurface(look, EmissionOf(material), shadowed && r.ReceiveShadows, stripe);
-            lit.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.Texture;
-            lit.Material.Maps[(int)MaterialMapIndex.Albedo].Color = RenderMath.ToRaylib(look.Tint);
-            Raylib.DrawMesh(gpu, lit.Material, RenderMath.ToRaylib(model));
+            DrawOne(gpu, state.Model, lighting);
         }
     }
 
-    /// <summary>The detail level of one mesh drawn at <paramref name="model"/>, seen from <paramref name="distance"/>.</summary>
-    private static int PickDetail(Engine.Rendering.Mesh mesh, Matrix4x4 model, float distance, float pixels)
+    private void SetSurface(in SurfaceLook look, Vector3 emission, bool shadowed, Vector4 stripe, Raylib_cs.Color tint)
     {
-        float scale = RenderMath.MaxScale(model);
-        Span<float> errors = stackalloc float[MeshCache.DetailLevels];
-        for (int i = 0; i < errors.Length; i++)
-        {
-            errors[i] = DetailLevel.Error(mesh, i) * scale;
-        }
-
-        return DetailLevel.Pick(errors, distance, pixels);
+        lit.SetSurface(look, emission, shadowed, stripe);
+        lit.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.Texture;
+        lit.Material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
     }
 
-    /// <summary>A sphere round the mesh for culling; a custom mesh, whose bounds are not kept, is never culled.</summary>
-    private static float RadiusOf(Engine.Rendering.Mesh mesh, Matrix4x4 model) =>
-        mesh.Kind == MeshKind.Custom ? float.PositiveInfinity : mesh.Size.Length() * 0.5f * RenderMath.MaxScale(model);
+    private void DrawOne(Raylib_cs.Mesh mesh, Matrix4x4 model, bool lighting)
+    {
+        if (lighting)
+        {
+            Raylib.DrawMesh(mesh, lit.Material, RenderMath.ToRaylib(model));
+        }
+        else
+        {
+            shadows.Draw(mesh, model);
+        }
+    }
 
     /// <summary>
     /// Where a renderer is drawn: at its transform, or, on an interpolated rigid body, carried along with

@@ -21,6 +21,7 @@ internal sealed class StaticBatches : IDisposable
     private readonly Dictionary<(int X, int Z), BatchCell> cells = [];
     private readonly List<RendererState> alone = [];
     private readonly List<MergedBatch> batches = [];
+    private readonly BatchScratch scratch = new();
     private int frame;
 
     /// <summary>Surfaces drawn one by one this frame.</summary>
@@ -50,13 +51,15 @@ internal sealed class StaticBatches : IDisposable
             DropUnseen(cell);
             if (cell.Dirty)
             {
-                cell.Rebuild(surfaces, []);
+                cell.Rebuild(surfaces, scratch);
                 changed = true;
             }
         }
 
         if (changed)
         {
+            // The generated shapes are for this round only; the room for the next build stays.
+            scratch.Shapes.Clear();
             batches.Clear();
             foreach (var cell in cells.Values)
             {
@@ -80,6 +83,7 @@ internal sealed class StaticBatches : IDisposable
 
         cells.Clear();
         states.Clear();
+        scratch.Clear();
         batches.Clear();
         alone.Clear();
     }

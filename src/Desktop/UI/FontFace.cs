@@ -9,7 +9,7 @@ namespace Lotwise.Desktop.UI;
 /// </summary>
 internal sealed unsafe class FontFace : IDisposable
 {
-    private const int AheadUpTo = 56;
+    private const int AheadUpTo = 32;
     private const int Padding = 4;
     private readonly byte[] data = [];
     private readonly int[] codepoints;
