@@ -7,6 +7,7 @@ using Lotwise.Engine.Input;
 using Lotwise.Engine.Platform;
 using Lotwise.Engine.Tweening;
 using Lotwise.Engine.UI;
+using Lotwise.Game.Audio;
 
 namespace Lotwise.Bench;
 

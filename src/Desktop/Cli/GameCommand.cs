@@ -1,5 +1,7 @@
 using System.CommandLine;
-using Lotwise.Engine.Core;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Desktop.Cli;
 
@@ -14,6 +16,17 @@ public static class GameCommand
     {
         Description = "Folder for saved progress and logs (default: $LOTWISE_DATA_DIR, else the user data folder)",
         Recursive = true,
+        Validators =
+        {
+            // An empty name would quietly mean the default folder, which is not what was asked for.
+            static result =>
+            {
+                if (result.GetValueOrDefault<string?>() is { } folder && string.IsNullOrWhiteSpace(folder))
+                {
+                    result.AddError("--data-dir expects a folder, got an empty name");
+                }
+            },
+        },
     };
 
     private static readonly Option<bool> Headless = new("--headless")
@@ -24,6 +37,7 @@ public static class GameCommand
     private static readonly Option<int?> Frames = new("--frames")
     {
         Description = "Quit after N frames",
+        CustomParser = static result => WholeNumber(result, "--frames", "a number of frames"),
     };
 
     private static readonly Option<string?> SceneOption = new("--scene")
@@ -34,6 +48,7 @@ public static class GameCommand
     private static readonly Option<int?> LevelOption = new("--level")
     {
         Description = "Open car level N (1 to 20) directly, skipping the menus",
+        CustomParser = static result => WholeNumber(result, "--level", "a level number"),
     };
 
     private static readonly Option<string?> ModeOption = new("--mode")
@@ -71,6 +86,11 @@ public static class GameCommand
         Description = "At exit, write a JSON summary of the run (scene, level, outcome, coins, clock, bumps, frames, times) to FILE",
     };
 
+    private static readonly Option<bool> DevOption = new("--dev")
+    {
+        Description = "Developer conveniences (the menu's coin key); never needed to play",
+    };
+
     /// <summary>Parses the arguments and runs what they ask for; returns the process exit code.</summary>
     public static int Run(string[] args)
     {
@@ -106,6 +126,7 @@ public static class GameCommand
         root.Options.Add(RecordOption);
         root.Options.Add(ReplayOption);
         root.Options.Add(ReportOption);
+        root.Options.Add(DevOption);
         root.Subcommands.Add(PrefsCommand.Build());
         root.SetAction(result =>
         {
@@ -137,8 +158,9 @@ public static class GameCommand
 
             var options = new GameOptions
             {
-                DataDir = DataFolder.Resolve(result.GetValue(DataDir)),
+                DataDir = GameFolder.Resolve(result.GetValue(DataDir)),
                 Headless = result.GetValue(Headless),
+                Developer = result.GetValue(DevOption),
                 Frames = frames,
                 Scene = level.Scene,
                 Level = level.Level,
@@ -155,5 +177,18 @@ public static class GameCommand
             return GameRunner.Run(options);
         });
         return root;
+    }
+
+    // The parser's own message names the .NET type it wanted; a player wants to know what to type.
+    private static int? WholeNumber(ArgumentResult result, string option, string what)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+        {
+            return value;
+        }
+
+        result.AddError($"{option} expects {what} (a whole number), got '{text}'");
+        return null;
     }
 }

@@ -9,6 +9,9 @@ public sealed record GameOptions
     /// <summary>Run without a window or sound on a fixed clock.</summary>
     public bool Headless { get; init; }
 
+    /// <summary>Developer conveniences are on (<c>--dev</c>).</summary>
+    public bool Developer { get; init; }
+
     /// <summary>Quit after this many frames, if set.</summary>
     public int? Frames { get; init; }
 

@@ -4,7 +4,7 @@ using Lotwise.Game.Scenes;
 
 namespace Lotwise.Desktop.Cli;
 
-/// <summary>The level and driving condition asked for on the command line: checked first, applied once the store is open.</summary>
+/// <summary>The level and driving condition asked for on the command line, checked before anything opens.</summary>
 public readonly record struct LevelChoice(string? Scene, int? Level, string? Mode)
 {
     /// <summary>Checks <c>--level</c> and <c>--mode</c>; the level opens the car levels' scene unless another scene was asked for.</summary>
@@ -36,19 +36,5 @@ public readonly record struct LevelChoice(string? Scene, int? Level, string? Mod
         }
 
         return true;
-    }
-
-    /// <summary>Stores the level as the one to play and sets the driving condition.</summary>
-    public static void Apply(int? level, string? mode)
-    {
-        if (mode is not null)
-        {
-            ModeSelection.SetModeFlags(mode);
-        }
-
-        if (level is { } number)
-        {
-            DayCarScene.StoreLevel(number);
-        }
     }
 }

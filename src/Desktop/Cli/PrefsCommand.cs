@@ -1,8 +1,8 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Text;
-using Lotwise.Engine.Core;
 using Lotwise.Engine.Storage;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Desktop.Cli;
 
@@ -168,8 +168,18 @@ public static class PrefsCommand
 
     private static int WithStore(ParseResult result, bool writes, Func<IKeyValueStore, int> run)
     {
-        string dataDir = DataFolder.Resolve(result.GetValue(GameCommand.DataDir));
+        string dataDir = GameFolder.Resolve(result.GetValue(GameCommand.DataDir));
         using var log = new RunLog(dataDir);
+
+        // Reads need no hold: every commit leaves the store consistent. A change is refused while a game runs,
+        // which would go on from its own values and lose it.
+        using var owner = writes ? DataFolderLock.Take(dataDir) : null;
+        if (owner?.State == DataFolderLockState.Busy)
+        {
+            Console.Error.WriteLine($"error: a game is running on the data folder {dataDir}; close it before changing the saved progress (nothing was changed)");
+            return NotDone;
+        }
+
         using var store = PrefsStore.Open(dataDir);
         if (writes && !store.IsPersistent)
         {

@@ -1,4 +1,5 @@
 using Lotwise.Engine.Rendering;
+using Lotwise.Game.Common;
 using Raylib_cs;
 using EngineColor = Lotwise.Engine.Rendering.Color;
 using EngineMaterial = Lotwise.Engine.Rendering.Material;

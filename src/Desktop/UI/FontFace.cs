@@ -87,17 +87,38 @@ internal sealed unsafe class FontFace : IDisposable
         }
     }
 
+    /// <summary>Waits for the sizes being rasterised ahead.</summary>
+    public void WaitAhead()
+    {
+        foreach (var task in ahead)
+        {
+            task?.Wait();
+        }
+    }
+
     private Font Get(int i)
     {
         if (!loaded[i])
         {
-            var raster = ahead[i]?.Result ?? Rasterise(sizes[i]);
+            var raster = ahead[i]?.Result ?? Quietly(sizes[i]);
             ahead[i] = null;
             fonts[i] = raster.Upload(sizes[i], Padding);
             loaded[i] = true;
         }
 
         return fonts[i];
+    }
+
+    /// <summary>
+    /// Rasterises a size on this thread with raylib's warnings held back: it warns about every glyph taller
+    /// than the size asked for (accented capitals), and they draw well.
+    /// </summary>
+    private FontRaster Quietly(int size)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var raster = Rasterise(size);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        return raster;
     }
 
     /// <summary>The glyphs of one size and their atlas image; CPU work only, so any thread may do it.</summary>

@@ -40,9 +40,9 @@ internal sealed class ImagePainter : IDisposable
             DrawShadow(area, units, color.A);
         }
 
-        if (image.Icon != Icon.None)
+        if (image.Icon is { } icon)
         {
-            icons.Draw(image.Icon, area, Euler.Wrap180(image.Transform.EulerAngles.Z), color);
+            icons.Draw(icon, area, Euler.Wrap180(image.Transform.EulerAngles.Z), color);
             return;
         }
 

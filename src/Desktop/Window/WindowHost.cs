@@ -27,6 +27,8 @@ public sealed class WindowHost : GameHost
         renderer = new SceneRenderer(paint);
         Scenes.Loaded += _ => renderer.ReleaseSceneResources();
         var ui = new UiRenderer(renderer.Pictures, faces);
+        faces?.WaitAhead();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         layers.Add(ui);
         Text.Measurer = ui.Measurer;
         Application.ImageDecoder = new RaylibImageDecoder();
@@ -50,9 +52,9 @@ public sealed class WindowHost : GameHost
             return null;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-
-        // What needs no window is made on worker threads while the window opens.
+        // What needs no window is made on worker threads while the window opens. raylib warns about every
+        // glyph taller than the size asked for (accented capitals), which draw well, so only errors show until the fonts are done.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var paint = SurfaceTextures.PaintAhead();
         var faces = FontSet.Prepare();
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | (settings.VSync ? ConfigFlags.VSyncHint : 0));

@@ -1,10 +1,12 @@
 namespace Lotwise.Engine.Audio;
 
 /// <summary>Building blocks for synthesised clips: enveloped tones, noise, filters, loop seams and level.</summary>
-internal static class ClipSynth
+public static class ClipSynth
 {
+    /// <summary>Samples a second of every synthesised clip.</summary>
     public const int Rate = 22050;
 
+    /// <summary>A silent buffer <paramref name="seconds"/> long.</summary>
     public static float[] Buffer(float seconds) => new float[(int)(seconds * Rate)];
 
     /// <summary>Adds a tone with linear attack and exponential-ish release; writes past the end wrap round, so loops stay seamless.</summary>
@@ -115,6 +117,7 @@ internal static class ClipSynth
         _ => MathF.Sin(phase * MathF.Tau),
     };
 
+    /// <summary>The waveform of a tone.</summary>
     public enum Wave
     {
         Sine,

@@ -1,7 +1,7 @@
 namespace Lotwise.Engine.Audio;
 
 /// <summary>A small deterministic random source (xorshift), so synthesised sounds are the same on every run.</summary>
-internal struct SeededNoise(uint seed)
+public struct SeededNoise(uint seed)
 {
     private uint state = seed == 0 ? 0x9E3779B9u : seed;
 

@@ -49,6 +49,7 @@ public sealed class SceneDirector
     {
         var world = World.Current;
         world.UnloadSceneObjects();
+        StaticState.ClearDestroyed();
         var scene = new Scene(definition.Name, definition.BuildIndex);
         world.ActiveScene = scene;
         definition.Build(scene);

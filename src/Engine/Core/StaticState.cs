@@ -3,8 +3,9 @@ using System.Reflection;
 namespace Lotwise.Engine.Core;
 
 /// <summary>
-/// Restores the game's named statics when a host starts: every static field called <c>instance</c> or
-/// <c>Instance</c> on a component type goes back to null, and every <see cref="ResetOnHostStartAttribute"/> method runs.
+/// Restores the named statics when a host starts: every static field called <c>instance</c> or <c>Instance</c>
+/// goes back to null, and every <see cref="ResetOnHostStartAttribute"/> method runs. When a scene unloads, the
+/// named singletons that pointed at its components go back to null too, so none outlives its scene.
 /// </summary>
 internal static class StaticState
 {
@@ -29,14 +30,34 @@ internal static class StaticState
         }
     }
 
+    /// <summary>Sets every named singleton that refers to a destroyed component back to null.</summary>
+    public static void ClearDestroyed()
+    {
+        if (singletons is null || resetters is null)
+        {
+            Discover();
+        }
+
+        foreach (var field in singletons!)
+        {
+            if (field.GetValue(null) is Component { IsDestroyed: true })
+            {
+                field.SetValue(null, null);
+            }
+        }
+    }
+
     private static void Discover()
     {
         singletons = [];
         resetters = [];
         const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var engine = typeof(StaticState).Assembly;
+        string? engineName = engine.GetName().Name;
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
         {
-            if (assembly.GetName().Name?.StartsWith("Lotwise", StringComparison.Ordinal) != true)
+            // Only the engine and what is built on it keep singletons of its components.
+            if (assembly != engine && Array.FindIndex(assembly.GetReferencedAssemblies(), r => r.Name == engineName) < 0)
             {
                 continue;
             }

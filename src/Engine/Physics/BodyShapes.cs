@@ -66,7 +66,7 @@ internal static class BodyShapes
     {
         var scale = c.Transform.LossyScale;
         var local = c.CreateShape(scale);
-        var translation = offset + Vector3.Transform(c.Center * scale, turn);
+        var translation = offset + Vector3.Transform((c.Center * scale) + c.ShapeOffset(scale), turn);
         var rotation = turn * c.ShapeRotation;
         if (translation == Vector3.Zero && rotation == Quaternion.Identity)
         {

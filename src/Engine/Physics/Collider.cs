@@ -90,6 +90,9 @@ public abstract class Collider : Component
     /// <summary>Rotation of the library shape within the collider's local space.</summary>
     internal virtual Quaternion ShapeRotation => Quaternion.Identity;
 
+    /// <summary>Where the library shape's origin sits from <see cref="Center"/>, in the collider's scaled local space.</summary>
+    internal virtual Vector3 ShapeOffset(Vector3 scale) => Vector3.Zero;
+
     /// <summary>Marks the collider for a rebuild in the next step.</summary>
     protected void Changed()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using Lotwise.Engine.Core;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 
@@ -102,12 +103,26 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>Whether the body is moved only by the game (transform, <see cref="MovePosition"/>), pushing others but not pushed.</summary>
+    /// <summary>
+    /// Whether the body is moved only by the game (transform, <see cref="MovePosition"/>), pushing others but not pushed.
+    /// Becoming kinematic stops the body where it stands: its velocity and spin are dropped.
+    /// </summary>
     public bool IsKinematic
     {
         get => isKinematic;
         set
         {
+            if (value && !isKinematic)
+            {
+                velocity = Vector3.Zero;
+                angularVelocity = Vector3.Zero;
+                if (body is not null)
+                {
+                    body.Velocity = JVector.Zero;
+                    body.AngularVelocity = JVector.Zero;
+                }
+            }
+
             isKinematic = value;
             ApplySettings();
         }

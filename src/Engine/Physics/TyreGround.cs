@@ -33,7 +33,7 @@ internal sealed class TyreGround
     /// <summary>Finds what the tyre stands on for this game step and keeps it on the wheel for the next substep.</summary>
     public bool Sweep(WheelCollider wheel, Vector3 top, Vector3 up, Quaternion rotation, float radius, float travel)
     {
-        // The search starts one radius above full compression, so ground that rises past full compression (a kerb
+        // The search starts one radius above full compression, so ground that rises past full compression (a step
         // taken fast) still has a depth.
         float lift = radius;
         float halfWidth = MathF.Max(wheel.Width, 0.02f) * 0.5f;

@@ -50,6 +50,12 @@ public sealed class WheelCollider : Component
     /// <summary>Torque in N·m per rad/s that slows the wheel's spin.</summary>
     public float WheelDampingRate { get; set; } = 0.25f;
 
+    /// <summary>
+    /// Rolling resistance coefficient: a grounded wheel's spin is resisted by this share of its load at the tyre's rim,
+    /// so a vehicle left to roll slows to a stop. Like a brake it never turns the wheel backwards.
+    /// </summary>
+    public float RollingResistance { get; set; }
+
     /// <summary>Height above the contact point, along the suspension, at which the wheel's forces act on the body.</summary>
     public float ForceAppPointDistance { get; set; }
 

@@ -21,10 +21,10 @@ public struct WheelFrictionCurve
     /// <summary>Multiplier of the whole curve (surface grip).</summary>
     public float Stiffness;
 
-    /// <summary>A forward curve for road tyres on asphalt.</summary>
+    /// <summary>A forward curve for road tyres on a dry road.</summary>
     public static WheelFrictionCurve DefaultForward => new() { ExtremumSlip = 0.4f, ExtremumValue = 1f, AsymptoteSlip = 0.8f, AsymptoteValue = 0.5f, Stiffness = 1f };
 
-    /// <summary>A sideways curve for road tyres on asphalt.</summary>
+    /// <summary>A sideways curve for road tyres on a dry road.</summary>
     public static WheelFrictionCurve DefaultSideways => new() { ExtremumSlip = 0.2f, ExtremumValue = 1f, AsymptoteSlip = 0.5f, AsymptoteValue = 0.75f, Stiffness = 1f };
 
     /// <summary>Grip (force per unit load) at slip magnitude <paramref name="slip"/>.</summary>

@@ -25,7 +25,7 @@ internal sealed class WheelSolver
     // Cosine of the steepest ground slope the tyre grips along (about 32°).
     private const float SteepContact = 0.85f;
 
-    // Fastest a bottomed-out wheel is pushed out of what it rides onto (m/s), so a kerb lifts the car, not launches it.
+    // Fastest a bottomed-out wheel is pushed out of what it rides onto (m/s), so a step lifts the car, not launches it.
     private const float MaxBumpSpeed = 1.5f;
 
     private readonly PhysicsWorld physics;
@@ -203,7 +203,7 @@ internal sealed class WheelSolver
         c.Up = up;
         c.Radius = radius;
         c.Inertia = inertia;
-        // The tyre grips in the ground's plane; on a steep contact (a kerb's edge) it grips in the suspension's
+        // The tyre grips in the ground's plane; on a steep contact (a step's edge) it grips in the suspension's
         // plane instead, so an edge neither throws the car sideways nor lets a wheel climb a wall.
         var plane = Vector3.Dot(normal, up) >= SteepContact ? normal : up;
         var forward = heading - (plane * Vector3.Dot(heading, plane));
@@ -211,13 +211,18 @@ internal sealed class WheelSolver
         c.Side = Vector3.Cross(plane, c.Forward);
 
         // Spring-damper along the suspension; the damper reads the body's motion, not the change of compression,
-        // so a kerb edge raises the spring force without a damper kick.
+        // so a step's edge raises the spring force without a damper kick.
         var relative = body.PointVelocity(c.Apply) - GroundVelocity(ground, c.Point);
         var spring = wheel.SuspensionSpring;
         float rest = Math.Clamp(spring.TargetPosition, 0f, 1f) * travel;
         float force = (wheel.sprungMass * gravity) + (spring.Spring * (wheel.compression - rest)) - (spring.Damper * Vector3.Dot(relative, up));
         force = MathF.Max(0f, force);
         c.Load = force;
+        if (float.IsFinite(wheel.RollingResistance) && wheel.RollingResistance > 0f)
+        {
+            c.BrakeLimit += wheel.RollingResistance * force * radius * dt;
+        }
+
         body.Apply(up * (force * dt), c.Apply);
         c.Total = up * (force * dt);
 

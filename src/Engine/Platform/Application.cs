@@ -17,6 +17,9 @@ public static class Application
     /// <summary>The frame rate the game asks for; -1 leaves it to the host.</summary>
     public static int TargetFrameRate { get; set; } = -1;
 
+    /// <summary>Whether developer conveniences are on; off unless the run asks for them.</summary>
+    public static bool DeveloperMode { get; set; }
+
     /// <summary>The operating system.</summary>
     public static RuntimePlatform Platform =>
         OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer : RuntimePlatform.LinuxPlayer;
@@ -88,6 +91,7 @@ public static class Application
         UrlLauncher = new SystemUrlLauncher();
         ImageDecoder = null;
         TargetFrameRate = -1;
+        DeveloperMode = false;
         notificationRequests = 0;
     }
 }

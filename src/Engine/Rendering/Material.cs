@@ -58,7 +58,7 @@ public sealed class Material
     /// <summary>The main colour ("_Color").</summary>
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>A generated surface look of <see cref="MaterialPreset"/>, or null for a plain colour.</summary>
+    /// <summary>The name of a surface look the renderer generates, or null for a plain colour.</summary>
     public string? Preset { get; set; }
 
     /// <summary>The picture laid over the surface, tinted by <see cref="Color"/>; null for none.</summary>
@@ -76,13 +76,10 @@ public sealed class Material
     /// <summary>A plain lit material of one colour.</summary>
     public static Material Lit(Color color) => new() { Color = color };
 
-    /// <summary>A material with a generated look, tinted by <paramref name="tint"/> (white keeps the look's own colours).</summary>
+    /// <summary>A material with the generated look named <paramref name="preset"/>, tinted by <paramref name="tint"/> (white keeps the look's own colours).</summary>
     public static Material FromPreset(string preset, Color? tint = null)
     {
-        if (!MaterialPreset.IsKnown(preset))
-        {
-            throw new ArgumentException($"no material preset named '{preset}'", nameof(preset));
-        }
+        ArgumentException.ThrowIfNullOrWhiteSpace(preset);
 
         return new Material { Name = preset, Preset = preset, Color = tint ?? Color.White };
     }

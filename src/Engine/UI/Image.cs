@@ -14,8 +14,8 @@ public class Image : Graphic
     /// <summary>The picture to draw: the override if set, else the sprite.</summary>
     public Sprite? ActiveSprite => OverrideSprite ?? Sprite;
 
-    /// <summary>A code-drawn symbol shown instead of a picture when not <see cref="UI.Icon.None"/>.</summary>
-    public Icon Icon { get; set; }
+    /// <summary>A code-drawn symbol shown instead of a picture, or null for none.</summary>
+    public Icon? Icon { get; set; }
 
     /// <summary>Whether the whole rectangle is covered or only the filled part.</summary>
     public ImageType Type { get; set; }

@@ -13,7 +13,7 @@ public sealed class SuccessViewpoint : Component
     protected override void Start()
     {
         // The mount is authored ahead of the vehicle, looking back at it; a forward bay mirrors it to behind.
-        if (LevelStuff.instance is { IsDestroyed: false, isReverseParking: false })
+        if (LevelStuff.instance is { isReverseParking: false })
         {
             var position = Transform.LocalPosition;
             var angles = Transform.LocalEulerAngles;

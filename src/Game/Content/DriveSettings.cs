@@ -39,6 +39,10 @@ public sealed record DriveSettings
     public float Topspeed { get; set; } = 200f;
 
     /// <summary>Duration of an upshift, seconds.</summary>
+    /// <summary>Top speed backwards, in the unit of <see cref="SpeedType"/>.</summary>
+    [JsonPropertyName("m_ReverseTopspeed")]
+    public float ReverseTopspeed { get; set; }
+
     [JsonPropertyName("GearShiftDelay")]
     public float GearShiftDelay { get; set; } = 0.3f;
 

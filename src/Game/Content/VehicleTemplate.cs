@@ -32,7 +32,11 @@ public sealed record VehicleTemplate
     /// <summary>Front marker collider, tagged "Front".</summary>
     public BoxShape? FrontMarker { get; set; }
 
-    /// <summary>Back marker collider, tagged "Back"; a truck with a trailer has none (the trailer's marks the end).</summary>
+    /// <summary>
+    /// Back marker collider, tagged "Back", that the bay's back trigger judges; a truck with a trailer has none (the
+    /// trailer's marks the end). A car's is centred on its footprint, 1.92 m less its width across and 5.02 m less its
+    /// length along, so one trigger per bay (<see cref="BayFit"/>) is fair to every car.
+    /// </summary>
     public BoxShape? BackMarker { get; set; }
 
     /// <summary>The cabin steering-wheel model's position, if the vehicle shows one.</summary>

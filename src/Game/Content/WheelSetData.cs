@@ -36,6 +36,9 @@ public sealed record WheelSetData
     /// <summary>How quickly a free wheel stops spinning.</summary>
     public float DampingRate { get; set; }
 
+    /// <summary>Share of a wheel's load that resists its rolling, so a coasting vehicle comes to a stop.</summary>
+    public float RollingResistance { get; set; }
+
     /// <summary>Grip along the tyre.</summary>
     public FrictionData? ForwardFriction { get; set; }
 

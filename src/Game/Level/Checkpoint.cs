@@ -2,6 +2,7 @@ using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.Storage;
+using Lotwise.Game.Content;
 
 namespace Lotwise.Game.Level;
 
@@ -40,7 +41,7 @@ public sealed class Checkpoint : Component, ITriggerListener
 
         if (man is not null)
         {
-            man.checkpointScore += CheckpointManager.Share(PlayerPrefs.GetInt("CarLevelID", 0), man.checkpoints.Length);
+            man.checkpointScore += RulesCatalog.Shipped.CheckpointShare(PlayerPrefs.GetInt("CarLevelID", 0), man.checkpoints.Length);
         }
 
         checkpointSound?.Play();

@@ -44,7 +44,7 @@ internal static class ContactRules
         LevelEnd.Show(judge.FailedMenu, true);
         LevelEnd.StopSounds();
         judge.As?.PlayOneShot(judge.clipLost);
-        int bonus = CheckpointManager.instance is { IsDestroyed: false } course ? course.checkpointScore : 0;
+        int bonus = CheckpointManager.instance is { } course ? course.checkpointScore : 0;
         LevelEnd.AddCoins(bonus);
         judge.totalScoreAtFailed?.Content = "Checkpoint Bonus : " + bonus.ToString(CultureInfo.InvariantCulture);
         if (!parkedCar)

@@ -3,8 +3,6 @@ using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
 using Lotwise.Engine.Platform;
 using Lotwise.Engine.Storage;
-using Lotwise.Game.Content;
-using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes;
 using Lotwise.Game.State;
 
@@ -19,17 +17,13 @@ public static class LevelAttempt
     /// <summary>Stores first-run values and level <paramref name="number"/>'s progress, installs <paramref name="input"/> and opens the level; returns the level watch.</summary>
     public static LevelRunTracker Open(GameHost host, int number, IInputBackend input)
     {
-        var firstRun = new GameObject("first run");
-        firstRun.AddComponent(new MainUtility());
-        GameObject.Destroy(firstRun);
-        PlayerPrefs.SetInt(PrefKeys.CarLevelID, number - 1);
-        PlayerPrefs.SetInt(PrefKeys.CarLevelNum, number);
-
         PlatformSystems.Install(host, input, new SilentAudioBackend());
         var tracker = new LevelRunTracker();
         host.AddSystem(tracker);
-        SceneCatalog.Register(host.Scenes, DayCarScene.Name);
-        host.Scenes.LoadNow(host.Scenes.Get(DayCarScene.BuildIndex));
+        GameStart.Open(host, DayCarScene.Name, number);
+
+        // As a player who has come this far: finishing the level opens the next one.
+        PlayerPrefs.SetInt(PrefKeys.CarLevelNum, number);
         return tracker;
     }
 }

@@ -12,7 +12,7 @@ internal static class LevelEnd
     /// <summary>Stops the level's ambient loop and the vehicle's own sound.</summary>
     public static void StopSounds()
     {
-        if (SettingsLoader.instance is { IsDestroyed: false } settings)
+        if (SettingsLoader.instance is { } settings)
         {
             settings.AmbiantSound?.Stop();
         }

@@ -1,22 +1,18 @@
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Common;
+using Lotwise.Game.Content;
 using Lotwise.Game.Menus;
 using Lotwise.Game.State;
 
 namespace Lotwise.Game.Level;
 
-/// <summary>What a won level opens: the next level and, at levels 4, 10 and 15, the next driving condition.</summary>
+/// <summary>What a won level opens: the next level and, at the levels the rules name, the next driving condition.</summary>
 internal static class LevelFinish
 {
     private const float ModePanelDelay = 1.5f;
 
-    private static readonly (int Level, int Mode, string Text)[] ModeUnlocks =
-    [
-        (4, 1, "Night Mode Unlocked"),
-        (10, 2, "Rain Mode Unlocked"),
-        (15, 3, "Snow Mode Unlocked"),
-    ];
+    private static readonly string[] ModeTexts = ["", "Night Mode Unlocked", "Rain Mode Unlocked", "Snow Mode Unlocked"];
 
     /// <summary>Finishing the highest unlocked car level unlocks the next; replaying an earlier one unlocks nothing.</summary>
     public static void AdvanceProgress(VehicleType type)
@@ -36,23 +32,20 @@ internal static class LevelFinish
     /// <summary>Opens the driving condition that level <paramref name="level"/> unlocks, if it is not open yet, and announces it.</summary>
     public static void UnlockMode(ParkingManager judge, int level)
     {
-        foreach (var (unlockLevel, mode, text) in ModeUnlocks)
+        int mode = RulesCatalog.Shipped.ModeUnlockLevels.ModeOpenedBy(level);
+        if (mode == 0 || GameData.GetModePref() >= mode)
         {
-            if (unlockLevel != level || GameData.GetModePref() >= mode)
-            {
-                continue;
-            }
-
-            Log.Info("Condition is met");
-            GameData.SetModePref(mode);
-            var panel = GamePlayUI.instance is { IsDestroyed: false } ui ? ui.modePanel : null;
-            panel?.GetComponent<ModePanel>()?.UpdateDescriptionText(text);
-            judge.ExecuteAfter(ModePanelDelay, () =>
-            {
-                LevelEnd.Show(panel, true);
-                LevelEnd.Show(judge.FinishMenu, false);
-            });
             return;
         }
+
+        Log.Info("Condition is met");
+        GameData.SetModePref(mode);
+        var panel = GamePlayUI.instance is { } ui ? ui.modePanel : null;
+        panel?.GetComponent<ModePanel>()?.UpdateDescriptionText(ModeTexts[mode]);
+        judge.ExecuteAfter(ModePanelDelay, () =>
+        {
+            LevelEnd.Show(panel, true);
+            LevelEnd.Show(judge.FinishMenu, false);
+        });
     }
 }

@@ -68,7 +68,7 @@ public sealed class LevelRunTracker : IEngineSystem
         {
             judge = current;
             coinsAtStart = PlayerPrefs.GetInt(PrefKeys.Coins, 0);
-            Level = LevelLoader.instance is { IsDestroyed: false } loader ? loader.currentLevelNo : 0;
+            Level = LevelLoader.instance is { } loader ? loader.currentLevelNo : 0;
         }
 
         if (judge is null)
@@ -80,7 +80,7 @@ public sealed class LevelRunTracker : IEngineSystem
         {
             Minutes = judge.minutes;
             Seconds = judge.seconds;
-            Bumps = PlayerCollision.instance is { IsDestroyed: false } hits ? hits.collisionCount : Bumps;
+            Bumps = PlayerCollision.instance is { } hits ? hits.collisionCount : Bumps;
             if (judge.HasFinished)
             {
                 Outcome = SuccessOutcome;
@@ -110,5 +110,6 @@ public sealed class LevelRunTracker : IEngineSystem
         Frames = Frames,
         SimulatedSeconds = simulated,
         WallSeconds = wall.Elapsed.TotalSeconds,
+        Vehicle = Level > 0 ? RunVehicleState.OfPlayer() : null,
     };
 }

@@ -9,6 +9,7 @@ using Lotwise.Engine.UI;
 using Lotwise.Game.Ads;
 using Lotwise.Game.Cameras;
 using Lotwise.Game.Common;
+using Lotwise.Game.Content;
 using Lotwise.Game.Services;
 using Lotwise.Game.State;
 using RenderColor = Lotwise.Engine.Rendering.Color;
@@ -186,7 +187,7 @@ public sealed class ParkingManager : Component
     {
         // The level's interface may already show the finish panel; at the latest it stands from here on.
         LevelEnd.Show(FinishMenu, true);
-        if (Menus.RewardProgression.instance is { IsDestroyed: false } rewards && rewards.CheckAnyRewardProgression())
+        if (Menus.RewardProgression.instance is { } rewards && rewards.CheckAnyRewardProgression())
         {
             Log.Info("Reward is Avaliable");
         }
@@ -291,7 +292,7 @@ public sealed class ParkingManager : Component
         LevelEnd.Show(TimeDownMenu, timeLimit);
         As = GameObject.AddComponent(new AudioSource { SpatialBlend = 0f, PlayOnAwake = false, Loop = false });
         yield return new WaitForSeconds(1f);
-        if (LevelStuff.instance is { IsDestroyed: false, isReverseParking: true })
+        if (LevelStuff.instance is { isReverseParking: true })
         {
             ParkingPlace?.Transform.LocalPosition = ReverseBayPosition;
         }
@@ -302,11 +303,11 @@ public sealed class ParkingManager : Component
         FinisheD = true;
         Score = true;
         int level = CurrentLevelNo();
-        int bumps = PlayerCollision.instance is { IsDestroyed: false } hits ? hits.collisionCount : 0;
-        int collisionScore = 30 - (15 * bumps);
-        finishScoreText?.Content = "50 * " + level.ToString(CultureInfo.InvariantCulture);
-        finishCollisionScoreText?.Content = collisionScore.ToString(CultureInfo.InvariantCulture);
-        totalScoreAtFinish = (50 * level) + collisionScore;
+        int bumps = PlayerCollision.instance is { } hits ? hits.collisionCount : 0;
+        var award = RulesCatalog.Shipped.Award;
+        finishScoreText?.Content = award.PerLevel.ToString(CultureInfo.InvariantCulture) + " * " + level.ToString(CultureInfo.InvariantCulture);
+        finishCollisionScoreText?.Content = award.CollisionScore(bumps).ToString(CultureInfo.InvariantCulture);
+        totalScoreAtFinish = award.Award(level, bumps);
         totalScoreAtSuccess?.Content = totalScoreAtFinish.ToString(CultureInfo.InvariantCulture);
         LevelEnd.AddCoins(totalScoreAtFinish);
 
@@ -317,7 +318,7 @@ public sealed class ParkingManager : Component
         currentTime?.Content = ReadCurrentTIme();
         LevelEnd.SetPlayerFrozen(true);
 
-        Log.Error("----level complete ad----");
+        Log.Info("----level complete ad----");
         if (VeyrantDataManager.IsOn(static d => d.lvlComplete_Int) && TarnellAdsHelperClass.IsInterstitialAvailable())
         {
             TarnellAdsHelperClass.ShowInterstitial();
@@ -327,12 +328,12 @@ public sealed class ParkingManager : Component
         LevelFinish.AdvanceProgress(vType);
 
         HideDrivingInterface();
-        if (Success.instance is { IsDestroyed: false } success)
+        if (Success.instance is { } success)
         {
             LevelEnd.Show(success.levelEndingParticles, true);
         }
 
-        if (CameraManager.instance is { IsDestroyed: false } cameras)
+        if (CameraManager.instance is { } cameras)
         {
             cameras.EnableSuccessCam();
         }
@@ -377,5 +378,5 @@ public sealed class ParkingManager : Component
         LevelEnd.Show(steeringWheel, false);
     }
 
-    private static int CurrentLevelNo() => LevelLoader.instance is { IsDestroyed: false } loader ? loader.currentLevelNo : 0;
+    private static int CurrentLevelNo() => LevelLoader.instance is { } loader ? loader.currentLevelNo : 0;
 }

@@ -83,7 +83,7 @@ public sealed class PlayerCollision : Component, ICollisionListener
 
     private void HideMarker()
     {
-        var markers = GamePlayUI.instance is { IsDestroyed: false } ui ? ui.collisionPointImages : null;
+        var markers = GamePlayUI.instance is { } ui ? ui.collisionPointImages : null;
         if (markers is null || crashNum > markers.Length)
         {
             return;

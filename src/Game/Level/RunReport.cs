@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Lotwise.Game.Level;
 
 /// <summary>The summary of one run written at exit: where it ended, how the level went and how long it took.</summary>
@@ -35,4 +37,8 @@ public sealed class RunReport
 
     /// <summary>Real seconds the run took.</summary>
     public double WallSeconds { get; set; }
+
+    /// <summary>The player's vehicle at exit; left out when no level was opened.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public RunVehicleState? Vehicle { get; set; }
 }

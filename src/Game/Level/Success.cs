@@ -107,7 +107,7 @@ public sealed class Success : Component
         PlayerCollision.instance?.ResetCount();
         judge.Enabled = true;
         judge.ResetTime();
-        if (GamePlayUI.instance is { IsDestroyed: false } ui)
+        if (GamePlayUI.instance is { } ui)
         {
             foreach (var marker in ui.collisionPointImages)
             {

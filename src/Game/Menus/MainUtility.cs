@@ -3,6 +3,7 @@ using Lotwise.Engine.Input;
 using Lotwise.Engine.Platform;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Common;
+using Lotwise.Game.Content;
 using Lotwise.Game.State;
 
 namespace Lotwise.Game.Menus;
@@ -13,11 +14,8 @@ public sealed class MainUtility : Component
     /// <summary>The loading panel shown by <see cref="LoadLevel"/>.</summary>
     public GameObject? Loading;
 
-    /// <summary>The coins a new player starts with unless the menu sets another balance.</summary>
-    public const int DefaultStartingScore = 1400;
-
-    /// <summary>The coins given on the first run.</summary>
-    public int startingScore = DefaultStartingScore;
+    /// <summary>The coins given on the first run; the rules' starting coins unless the menu sets another balance.</summary>
+    public int startingScore = RulesCatalog.Shipped.StartingCoins;
 
     /// <summary>Screen width set on creation.</summary>
     public int xx = 1280;
@@ -82,8 +80,8 @@ public sealed class MainUtility : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        // Developer shortcut for trying out the garage.
-        if (Input.GetKeyDown(KeyCode.E))
+        // Developer shortcut for trying out the garage; a player's run never has it.
+        if (Application.DeveloperMode && Input.GetKeyDown(KeyCode.E))
         {
             PlayerPrefs.SetInt(PrefKeys.Coins, PlayerPrefs.GetInt(PrefKeys.Coins) + 14000);
         }

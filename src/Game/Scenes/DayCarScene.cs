@@ -1,9 +1,9 @@
 using System.Numerics;
-using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.Rendering;
 using Lotwise.Engine.Storage;
+using Lotwise.Game.Audio;
 using Lotwise.Game.Cameras;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;

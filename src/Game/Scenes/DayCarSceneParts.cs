@@ -1,4 +1,4 @@
-using Lotwise.Engine.Audio;
+using Lotwise.Game.Audio;
 using Lotwise.Game.Level;
 using Lotwise.Game.Scenes.Hud;
 using Lotwise.Game.Scenes.Levels;

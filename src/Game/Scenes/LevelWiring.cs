@@ -1,5 +1,6 @@
 using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
+using Lotwise.Game.Audio;
 using Lotwise.Game.Cameras;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
@@ -96,12 +97,9 @@ public static class LevelWiring
         panels.PauseHome.OnClick.AddListener(pause.Exit);
     }
 
-    /// <summary>Bumps allowed before a level fails when no remote limit is set (the two hit markers stand for the last two).</summary>
-    public const int DefaultBumpsAllowed = 2;
-
-    /// <summary>The level's rules on a spawned vehicle: its bump counter.</summary>
+    /// <summary>The level's rules on a spawned vehicle: its bump counter, allowing the rules' bumps when no remote limit is set.</summary>
     public static void AttachVehicleRules(GameObject vehicle) =>
-        vehicle.AddComponent(new PlayerCollision { maxCollisionCount = DefaultBumpsAllowed });
+        vehicle.AddComponent(new PlayerCollision { maxCollisionCount = RulesCatalog.Shipped.BumpsAllowed });
 
     /// <summary>What the driver hears and sees on a spawned vehicle: its sounds, skid marks and parking sensors (the controls live on the interface).</summary>
     public static void AttachDriverControls(GameObject vehicle) => VehicleEffects.Fit(vehicle, ClipLibrary.Shared);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
 using Lotwise.Engine.UI;
+using Lotwise.Game.Common;
 using Lotwise.Game.Scenes.Hud;
 
 namespace Lotwise.Game.Scenes;
@@ -21,9 +22,9 @@ public static class ShowcasePanel
         var root = canvas.Transform;
         var p = HudKit.Panel("Panel", root, new Vector2(1f, 0.5f), new Vector2(-200f, 0f), new Vector2(360f, 660f), HudKit.PanelColor).Transform;
         HudKit.Label("Title", p, Top, new Vector2(0f, -38f), new Vector2(320f, 46f), "Showcase", 34f, bold: true);
-        HudKit.IconButton("Play", p, Top, new Vector2(0f, -104f), new Vector2(300f, 64f), Icon.Play, HudKit.Accent, "Play");
+        HudKit.IconButton("Play", p, Top, new Vector2(0f, -104f), new Vector2(300f, 64f), Icons.Play, HudKit.Accent, "Play");
         HudKit.TextButton("Garage", p, Top, new Vector2(-78f, -180f), new Vector2(144f, 54f), "Garage", HudKit.Calm);
-        HudKit.IconButton("Locked", p, Top, new Vector2(78f, -180f), new Vector2(144f, 54f), Icon.Lock, HudKit.Calm, "Locked").Interactable = false;
+        HudKit.IconButton("Locked", p, Top, new Vector2(78f, -180f), new Vector2(144f, 54f), Icons.Lock, HudKit.Calm, "Locked").Interactable = false;
         Switch("Sound", p, new Vector2(60f, -246f), "Sound", true);
         Switch("Night", p, new Vector2(60f, -292f), "Night", false);
 
@@ -40,10 +41,10 @@ public static class ShowcasePanel
             "Park in the <color=#FFD23F>yellow</color> bay. <b>Bold runs</b>, plain runs and a <link=\"help\"><color=#7CC8FF>link</color></link> wrap to the width.",
             19f, HudKit.MutedText, TextAnchor.UpperLeft);
 
-        Icon[] icons = [Icon.Pedal, Icon.Brake, Icon.GearD, Icon.GearR, Icon.Camera, Icon.Pause, Icon.Arrow, Icon.SteeringWheel, Icon.Home, Icon.Retry, Icon.Coin, Icon.Star, Icon.Sound];
+        Icon[] icons = [Icons.Pedal, Icons.Brake, Icons.GearD, Icons.GearR, Icons.Camera, Icons.Pause, Icons.Arrow, Icons.SteeringWheel, Icons.Home, Icons.Retry, Icons.Coin, Icons.Star, Icons.Sound];
         for (int i = 0; i < icons.Length; i++)
         {
-            var color = icons[i] == Icon.Coin ? HudKit.Gold : HudKit.TextColor;
+            var color = icons[i] == Icons.Coin ? HudKit.Gold : HudKit.TextColor;
             HudKit.Glyph("Icon " + icons[i], p, Vector2.Zero, new Vector2(36f + (i % 7 * 48f), 70f - (i / 7 * 46f)), 38f, icons[i], color);
         }
 
@@ -85,16 +86,16 @@ public static class ShowcasePanel
     /// <summary>Driving controls in the corners, as a level shows them.</summary>
     private static void Controls(Transform root)
     {
-        HudKit.IconButton("Pedal", root, Vector2.Zero, new Vector2(90f, 100f), new Vector2(120f, 120f), Icon.Pedal, HudKit.Accent);
-        HudKit.IconButton("Brake", root, Vector2.Zero, new Vector2(225f, 80f), new Vector2(96f, 96f), Icon.Brake, HudKit.Danger);
-        HudKit.IconButton("Gear", root, Vector2.Zero, new Vector2(330f, 70f), new Vector2(72f, 72f), Icon.GearD, HudKit.ChipColor);
-        HudKit.Glyph("Steering", root, new Vector2(0.5f, 0f), new Vector2(-180f, 110f), 170f, Icon.SteeringWheel, HudKit.TextColor);
-        HudKit.IconButton("Camera", root, new Vector2(0f, 1f), new Vector2(60f, -56f), new Vector2(64f, 64f), Icon.Camera, HudKit.ChipColor);
-        HudKit.IconButton("Pause", root, new Vector2(0f, 1f), new Vector2(136f, -56f), new Vector2(64f, 64f), Icon.Pause, HudKit.ChipColor);
-        HudKit.IconButton("Left", root, new Vector2(0.5f, 0f), new Vector2(-30f, 64f), new Vector2(76f, 76f), Icon.Arrow, HudKit.ChipColor).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
-        HudKit.IconButton("Right", root, new Vector2(0.5f, 0f), new Vector2(62f, 64f), new Vector2(76f, 76f), Icon.Arrow, HudKit.ChipColor).Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
+        HudKit.IconButton("Pedal", root, Vector2.Zero, new Vector2(90f, 100f), new Vector2(120f, 120f), Icons.Pedal, HudKit.Accent);
+        HudKit.IconButton("Brake", root, Vector2.Zero, new Vector2(225f, 80f), new Vector2(96f, 96f), Icons.Brake, HudKit.Danger);
+        HudKit.IconButton("Gear", root, Vector2.Zero, new Vector2(330f, 70f), new Vector2(72f, 72f), Icons.GearD, HudKit.ChipColor);
+        HudKit.Glyph("Steering", root, new Vector2(0.5f, 0f), new Vector2(-180f, 110f), 170f, Icons.SteeringWheel, HudKit.TextColor);
+        HudKit.IconButton("Camera", root, new Vector2(0f, 1f), new Vector2(60f, -56f), new Vector2(64f, 64f), Icons.Camera, HudKit.ChipColor);
+        HudKit.IconButton("Pause", root, new Vector2(0f, 1f), new Vector2(136f, -56f), new Vector2(64f, 64f), Icons.Pause, HudKit.ChipColor);
+        HudKit.IconButton("Left", root, new Vector2(0.5f, 0f), new Vector2(-30f, 64f), new Vector2(76f, 76f), Icons.Arrow, HudKit.ChipColor).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        HudKit.IconButton("Right", root, new Vector2(0.5f, 0f), new Vector2(62f, 64f), new Vector2(76f, 76f), Icons.Arrow, HudKit.ChipColor).Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
         var coins = HudKit.Panel("Coins", root, Top, new Vector2(-200f, -44f), new Vector2(190f, 52f), HudKit.PanelColor, 26f).Transform;
-        HudKit.Glyph("Coin", coins, new Vector2(0f, 0.5f), new Vector2(28f, 0f), 38f, Icon.Coin, HudKit.Gold);
+        HudKit.Glyph("Coin", coins, new Vector2(0f, 0.5f), new Vector2(28f, 0f), 38f, Icons.Coin, HudKit.Gold);
         HudKit.Label("Amount", coins, new Vector2(0.5f, 0.5f), new Vector2(20f, 0f), new Vector2(130f, 40f), "12,450", 26f, bold: true);
     }
 }

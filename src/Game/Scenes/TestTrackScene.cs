@@ -1,8 +1,8 @@
 using System.Numerics;
-using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.Rendering;
+using Lotwise.Game.Audio;
 using Lotwise.Game.Content;
 using Lotwise.Game.Vehicle;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
 using Lotwise.Engine.UI;
+using Lotwise.Game.Common;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes.Hud;
 
@@ -37,7 +38,7 @@ public static class TitleScene
                 char.ToUpperInvariant(name[0]) + name[1..], HudKit.ChipColor);
         }
 
-        var play = HudKit.IconButton("Play", card, new Vector2(0.5f, 0f), new Vector2(0f, 58f), new Vector2(300f, 80f), Icon.Play, HudKit.Accent, "Play");
+        var play = HudKit.IconButton("Play", card, new Vector2(0.5f, 0f), new Vector2(0f, 58f), new Vector2(300f, 80f), Icons.Play, HudKit.Accent, "Play");
         HudKit.Label("Hint", t, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(900f, 30f), "Enter plays  ·  F1 in a level lists the controls", 18f, HudKit.MutedText);
 
         canvas.GameObject.AddComponent(new TitleScreen { levelText = level, modeButtons = modes, playButton = play });

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.Rendering;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Game.Scenes;
 
@@ -48,8 +49,9 @@ public static class TrackBuilder
     {
         var cone = new GameObject("Cone");
         cone.Transform.Position = foot + new Vector3(0f, 0.25f, 0f);
-        cone.AddComponent(new Rigidbody { Mass = 3f, Drag = 0.1f, AngularDrag = 0.2f });
-        cone.AddComponent(new CylinderCollider { Radius = 0.16f, Height = 0.5f });
+        // Heavier at its base, as a cone is.
+        cone.AddComponent(new Rigidbody { Mass = 3f, Drag = 0.1f, AngularDrag = 0.2f, CenterOfMass = new Vector3(0f, -0.125f, 0f) });
+        cone.AddComponent(new ConeCollider { Radius = 0.16f, Height = 0.5f });
         MeshRenderer.Attach(cone, Mesh.Cone(0.16f, 0.5f), Material.Lit(new Color(1f, 0.42f, 0.05f)));
         return cone;
     }

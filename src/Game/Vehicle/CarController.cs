@@ -70,6 +70,9 @@ public sealed class CarController : Component
     /// <summary>Top speed in the unit of <see cref="m_SpeedType"/>; also the full scale of the gear logic.</summary>
     public float m_Topspeed = 200f;
 
+    /// <summary>Top speed backwards, in the unit of <see cref="m_SpeedType"/>; the lower of it and <see cref="m_Topspeed"/> caps reversing.</summary>
+    public float m_ReverseTopspeed = 200f;
+
     /// <summary>Duration of an upshift, seconds.</summary>
     public float GearShiftDelay = 0.3f;
 
@@ -215,7 +218,8 @@ public sealed class CarController : Component
         BrakeInput = footbrake = -Math.Clamp(footbrake, -1f, 0f);
         handbrake = Math.Clamp(handbrake, 0f, 1f);
 
-        MaximumSteerAngle = MaxSteerInput - (CurrentSpeed / 3f);
+        // The limit narrows with speed but stops at zero: past it the steering would turn the other way.
+        MaximumSteerAngle = MaxSteerInput >= 0f ? MathF.Max(0f, MaxSteerInput - (CurrentSpeed / 3f)) : MathF.Min(0f, MaxSteerInput + (CurrentSpeed / 3f));
         m_SteerAngle = steering * MaximumSteerAngle;
         Wheel_Colliders[0].SteerAngle = m_SteerAngle;
         Wheel_Colliders[1].SteerAngle = m_SteerAngle;
@@ -314,16 +318,13 @@ public sealed class CarController : Component
     {
         var velocity = m_Rigidbody.Velocity;
         float speed = velocity.Length();
-        float factor = m_SpeedType switch
-        {
-            SpeedType.MPH => MetresPerSecondToMph,
-            SpeedType.KPH => MetresPerSecondToKph,
-            _ => 0f,
-        };
-        if (factor > 0f && speed * factor > m_Topspeed)
+        float factor = SpeedFactor(m_SpeedType);
+        bool backwards = Vector3.Dot(velocity, Transform.Forward) < 0f;
+        float top = backwards ? MathF.Min(m_Topspeed, m_ReverseTopspeed) : m_Topspeed;
+        if (factor > 0f && speed * factor > top)
         {
             var direction = speed > 1e-5f ? velocity / speed : Vector3.Zero;
-            m_Rigidbody.Velocity = m_Topspeed / factor * direction;
+            m_Rigidbody.Velocity = top / factor * direction;
         }
     }
 
@@ -404,7 +405,7 @@ public sealed class CarController : Component
                 continue;
             }
 
-            int shift = ShiftFor(MathF.Abs(CurrentSpeed / MaxSpeed), m_GearNum);
+            int shift = ShiftFor(TopspeedFraction(), m_GearNum);
             if (shift < 0)
             {
                 SetEngineVolume(0.7f);
@@ -440,6 +441,22 @@ public sealed class CarController : Component
         return speedFraction > up && gear < NoOfGears - 1 ? 1 : 0;
     }
 
+    /// <summary>m/s to the unit of a speed type, 0 for a type that names none.</summary>
+    internal static float SpeedFactor(SpeedType type) => type switch
+    {
+        SpeedType.MPH => MetresPerSecondToMph,
+        SpeedType.KPH => MetresPerSecondToKph,
+        _ => 0f,
+    };
+
+    /// <summary>The speed as a share of the top speed, both in the top speed's unit (miles per hour for an unknown unit).</summary>
+    private float TopspeedFraction()
+    {
+        float factor = SpeedFactor(m_SpeedType);
+        float speed = m_Rigidbody.Velocity.Length() * (factor > 0f ? factor : MetresPerSecondToMph);
+        return MathF.Abs(speed / MaxSpeed);
+    }
+
     private void SetEngineVolume(float volume)
     {
         if (audioCar?.audioSource is { } engine)
@@ -452,7 +469,7 @@ public sealed class CarController : Component
     {
         float lo = (float)m_GearNum / NoOfGears;
         float hi = (float)(m_GearNum + 1) / NoOfGears;
-        float f = MathF.Abs(CurrentSpeed / MaxSpeed);
+        float f = TopspeedFraction();
         float target = lo == hi ? 0f : Math.Clamp((f - lo) / (hi - lo), 0f, 1f);
         m_GearFactor = float.Lerp(m_GearFactor, target, Math.Clamp(Time.DeltaTime * 5f, 0f, 1f));
     }

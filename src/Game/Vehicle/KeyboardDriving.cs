@@ -1,5 +1,7 @@
+using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
+using Lotwise.Engine.Physics;
 using Lotwise.Engine.UI;
 
 namespace Lotwise.Game.Vehicle;
@@ -7,11 +9,25 @@ namespace Lotwise.Game.Vehicle;
 /// <summary>
 /// The keyboard and the gamepad on the driver controls: every key calls the same operation an on-screen control
 /// calls, so the rules stay those of the touch controls. Lives on the control panel, so a hidden panel hears no keys.
+/// The pedal key against the direction of travel brakes until the car stands, then changes gear; key steering eases
+/// in and out, while the triggers and the stick are proportional.
 /// </summary>
 public sealed class KeyboardDriving : Component
 {
-    private const float TriggerPressed = 0.5f;
-    private const float StickPressed = 0.5f;
+    private const float TriggerPressed = 0.1f;
+    private const float StickDeadZone = 0.15f;
+
+    /// <summary>Speed along the car above which a pedal key against the travel brakes first, m/s (1 km/h).</summary>
+    public float brakeFirstSpeed = 1f / 3.6f;
+
+    /// <summary>Speed below which the car counts as standing, so the gear may change, m/s.</summary>
+    public float standingSpeed = 0.1f;
+
+    /// <summary>Seconds a held steering key takes to reach full lock.</summary>
+    public float steerInSeconds = 0.3f;
+
+    /// <summary>Seconds the steering takes back to centre once the keys are let go.</summary>
+    public float steerOutSeconds = 0.2f;
 
     /// <summary>The driver controls the keys operate.</summary>
     public CarInput? carInput;
@@ -30,7 +46,11 @@ public sealed class KeyboardDriving : Component
 
     private Pedal pedal;
     private bool braking;
-    private int steering;
+    private bool brakingToTurn;
+    private bool steering;
+    private EasedSteer keySteer;
+    private CarController? car;
+    private Rigidbody? body;
 
     private enum Pedal
     {
@@ -50,6 +70,7 @@ public sealed class KeyboardDriving : Component
         UpdatePedal();
         UpdateBrake();
         UpdateSteering();
+        ApplyTriggers();
 
         if (Input.GetKeyDown(KeyCode.H) || Input.GetGamepadButtonDown(GamepadButton.X))
         {
@@ -94,30 +115,32 @@ public sealed class KeyboardDriving : Component
             pedal = Pedal.None;
         }
 
+        brakingToTurn = false;
         if (braking)
         {
             carInput.Brake(false);
             braking = false;
         }
 
-        if (steering != 0)
+        keySteer.Value = 0f;
+        if (steering)
         {
             carInput.SteerRelease();
             carInput.SW?.Turn(0f);
-            steering = 0;
+            steering = false;
         }
     }
 
-    private static bool Forward() =>
-        Input.GetKey(KeyCode.W) || Input.GetKey(KeyCode.UpArrow) || Input.GamepadRightTrigger > TriggerPressed || Input.GetGamepadButton(GamepadButton.DPadUp);
+    private static bool ForwardKeys() =>
+        Input.GetKey(KeyCode.W) || Input.GetKey(KeyCode.UpArrow) || Input.GetGamepadButton(GamepadButton.DPadUp);
 
-    private static bool Back() =>
-        Input.GetKey(KeyCode.S) || Input.GetKey(KeyCode.DownArrow) || Input.GamepadLeftTrigger > TriggerPressed || Input.GetGamepadButton(GamepadButton.DPadDown);
+    private static bool BackKeys() =>
+        Input.GetKey(KeyCode.S) || Input.GetKey(KeyCode.DownArrow) || Input.GetGamepadButton(GamepadButton.DPadDown);
 
     private static int SteerKeys()
     {
-        bool left = Input.GetKey(KeyCode.A) || Input.GetKey(KeyCode.LeftArrow) || Input.GetGamepadButton(GamepadButton.DPadLeft) || Input.GamepadLeftStick.X < -StickPressed;
-        bool right = Input.GetKey(KeyCode.D) || Input.GetKey(KeyCode.RightArrow) || Input.GetGamepadButton(GamepadButton.DPadRight) || Input.GamepadLeftStick.X > StickPressed;
+        bool left = Input.GetKey(KeyCode.A) || Input.GetKey(KeyCode.LeftArrow) || Input.GetGamepadButton(GamepadButton.DPadLeft);
+        bool right = Input.GetKey(KeyCode.D) || Input.GetKey(KeyCode.RightArrow) || Input.GetGamepadButton(GamepadButton.DPadRight);
         return (right ? 1 : 0) - (left ? 1 : 0);
     }
 
@@ -129,10 +152,33 @@ public sealed class KeyboardDriving : Component
         }
     }
 
-    /// <summary>Forward wins when both are held; a change of pedal lifts the old one, moves the gear, then presses again.</summary>
+    /// <summary>
+    /// Forward wins when both are held. A pedal against the travel above walking pace brakes (as the brake button does)
+    /// until the car stands; then, or at once when it already stands, the old pedal lifts, the gear moves and the new
+    /// pedal presses.
+    /// </summary>
     private void UpdatePedal()
     {
-        var wanted = Forward() ? Pedal.Forward : Back() ? Pedal.Back : Pedal.None;
+        bool forwardKeys = ForwardKeys() || Input.GamepadRightTrigger > TriggerPressed;
+        var wanted = forwardKeys ? Pedal.Forward : BackKeys() || Input.GamepadLeftTrigger > TriggerPressed ? Pedal.Back : Pedal.None;
+        float along = SpeedAlongCar();
+        if (wanted != Pedal.None && pedal != wanted)
+        {
+            float travel = wanted == Pedal.Forward ? along : -along;
+            if (brakingToTurn ? travel < -standingSpeed : travel < -brakeFirstSpeed)
+            {
+                if (pedal != Pedal.None)
+                {
+                    carInput!.ThrottleRalease();
+                    pedal = Pedal.None;
+                }
+
+                brakingToTurn = true;
+                return;
+            }
+        }
+
+        brakingToTurn = false;
         if (wanted == pedal)
         {
             return;
@@ -159,7 +205,7 @@ public sealed class KeyboardDriving : Component
 
     private void UpdateBrake()
     {
-        bool held = Input.GetKey(KeyCode.Space) || Input.GetGamepadButton(GamepadButton.A);
+        bool held = Input.GetKey(KeyCode.Space) || Input.GetGamepadButton(GamepadButton.A) || brakingToTurn;
         if (held != braking)
         {
             braking = held;
@@ -167,25 +213,64 @@ public sealed class KeyboardDriving : Component
         }
     }
 
-    /// <summary>Arrows steer directly; in the wheel scheme the keys turn the on-screen wheel, which springs back when they are let go.</summary>
+    /// <summary>
+    /// Keys ease towards full lock and back; a stick past its dead zone steers in proportion. Arrows take the value
+    /// directly; in the wheel scheme it turns the on-screen wheel, which is let go once the value is back at centre.
+    /// </summary>
     private void UpdateSteering()
     {
-        int wanted = SteerKeys();
-        if (wanted == steering)
+        float stick = Input.GamepadLeftStick.X;
+        keySteer.InSeconds = steerInSeconds;
+        keySteer.OutSeconds = steerOutSeconds;
+        if (MathF.Abs(stick) > StickDeadZone)
         {
-            return;
-        }
-
-        steering = wanted;
-        if (wanted == 0)
-        {
-            carInput!.SteerRelease();
+            keySteer.Value = stick;
         }
         else
         {
-            carInput!.Steer(left: wanted < 0);
+            keySteer.Step(SteerKeys(), Time.DeltaTime);
         }
 
-        carInput.SW?.Turn(wanted);
+        float value = keySteer.Value;
+        if (value == 0f)
+        {
+            if (steering)
+            {
+                steering = false;
+                carInput!.SteerRelease();
+                carInput.SW?.Turn(0f);
+            }
+
+            return;
+        }
+
+        steering = true;
+        carInput!.SteerInput = value;
+        carInput.SW?.Turn(value);
+    }
+
+    /// <summary>A trigger pressed part way gives part throttle or part reverse; keys and the D-pad press fully.</summary>
+    private void ApplyTriggers()
+    {
+        if (pedal == Pedal.Forward && !ForwardKeys() && !carInput!.ReverseGear)
+        {
+            carInput.ThrottleInput = Math.Clamp(Input.GamepadRightTrigger, 0f, 1f);
+        }
+        else if (pedal == Pedal.Back && !BackKeys() && carInput!.ReverseGear)
+        {
+            carInput.BrakeInput = -Math.Clamp(Input.GamepadLeftTrigger, 0f, 1f);
+        }
+    }
+
+    /// <summary>The car's speed along its heading, m/s (negative backwards); 0 before the controls have the car.</summary>
+    private float SpeedAlongCar()
+    {
+        if (carInput!.carController != car)
+        {
+            car = carInput.carController;
+            body = car?.GetComponent<Rigidbody>();
+        }
+
+        return body is null || car is null ? 0f : Vector3.Dot(body.Velocity, car.Transform.Forward);
     }
 }

@@ -25,9 +25,6 @@ public sealed class SteeringWheel : Component
     /// <summary>Degrees per second at which a released wheel returns to centre.</summary>
     public float wheelReleasedSpeed = 200f;
 
-    /// <summary>Degrees per second at which a held steering key turns the wheel.</summary>
-    public float keyTurnSpeed = 400f;
-
     /// <summary>Current wheel rotation in degrees, positive clockwise.</summary>
     public float wheelAngle;
 
@@ -37,7 +34,7 @@ public sealed class SteeringWheel : Component
     /// <summary>Whether a finger holds the wheel.</summary>
     public bool wheelBeingHeld;
 
-    private float keyTurn;
+    private float keyValue;
 
     /// <summary>The wheel's position as a steering value, −1 … 1.</summary>
     public float GetClampedValue() => wheelAngle / maximumSteeringAngle;
@@ -45,8 +42,8 @@ public sealed class SteeringWheel : Component
     /// <summary>The wheel's rotation in degrees.</summary>
     public float GetAngle() => wheelAngle;
 
-    /// <summary>Turns the wheel from the keyboard or a stick: −1 … 1 while held, 0 to let it spring back.</summary>
-    public void Turn(float direction) => keyTurn = Math.Clamp(direction, -1f, 1f);
+    /// <summary>Holds the wheel at a steering value from the keyboard or a stick, −1 … 1; 0 lets it go.</summary>
+    public void Turn(float value) => keyValue = Math.Clamp(value, -1f, 1f);
 
     /// <summary>A finger lands on the wheel.</summary>
     public void PressEvent(PointerEventData pointer)
@@ -98,9 +95,9 @@ public sealed class SteeringWheel : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        if (keyTurn != 0f)
+        if (keyValue != 0f)
         {
-            wheelAngle = Math.Clamp(wheelAngle + (keyTurn * keyTurnSpeed * Time.DeltaTime), -maximumSteeringAngle, maximumSteeringAngle);
+            wheelAngle = keyValue * maximumSteeringAngle;
         }
         else if (!wheelBeingHeld && MathF.Abs(wheelAngle) >= 8f * float.Epsilon)
         {

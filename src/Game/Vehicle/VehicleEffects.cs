@@ -2,6 +2,7 @@ using System.Numerics;
 using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
+using Lotwise.Game.Audio;
 
 namespace Lotwise.Game.Vehicle;
 

@@ -84,6 +84,7 @@ public static class VehicleFactory
         car.m_Downforce = drive.Downforce;
         car.m_SpeedType = drive.SpeedType;
         car.m_Topspeed = drive.Topspeed;
+        car.m_ReverseTopspeed = drive.ReverseTopspeed;
         car.GearShiftDelay = drive.GearShiftDelay;
         car.m_RevRangeBoundary = drive.RevRangeBoundary;
         car.m_SlipLimit = drive.SlipLimit;
@@ -153,6 +154,7 @@ public static class VehicleFactory
                 SuspensionDistance = wheels.SuspensionDistance,
                 SuspensionSpring = new JointSpring { Spring = wheels.Spring, Damper = wheels.Damper, TargetPosition = wheels.TargetPosition },
                 WheelDampingRate = wheels.DampingRate,
+                RollingResistance = wheels.RollingResistance,
                 ForwardFriction = Curve(wheels.ForwardFriction!),
                 SidewaysFriction = Curve(wheels.SidewaysFriction!),
             });

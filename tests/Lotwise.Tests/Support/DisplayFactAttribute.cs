@@ -1,13 +1,13 @@
 namespace Lotwise.Tests.Support;
 
-/// <summary>A test that opens a real window: skipped when there is no display (run it under xvfb-run to take part).</summary>
+/// <summary>A test that opens a real window in the test process: on the display, else on a virtual screen; skipped where neither can be had.</summary>
 internal sealed class DisplayFactAttribute : FactAttribute
 {
     public DisplayFactAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (VirtualDisplay.Unavailable is { } reason)
         {
-            Skip = "no display: run under xvfb-run to draw the level and check its screens";
+            Skip = reason;
         }
     }
 }

@@ -1,5 +1,6 @@
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Storage;
+using Lotwise.Game.Content;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes;
 
@@ -21,14 +22,15 @@ internal sealed class LevelSceneRun : IDisposable
     {
         var host = new HeadlessHost();
         setUp?.Invoke();
+
+        // A new player's progress first, so the stored values the test asks for are the ones that differ from it.
+        MainUtility.InitialiseFirstRun(RulesCatalog.Shipped.StartingCoins);
         foreach (var (key, value) in prefs)
         {
             PlayerPrefs.SetInt(key, value);
         }
 
-        ModeSelection.SetModeFlags(mode);
-        SceneCatalog.Register(host.Scenes, DayCarScene.Name);
-        host.Scenes.LoadNow(host.Scenes.Get(DayCarScene.BuildIndex));
+        GameStart.Open(host, DayCarScene.Name, mode: mode);
         host.Run(3);
         return new LevelSceneRun(host);
     }

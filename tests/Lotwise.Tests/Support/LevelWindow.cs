@@ -1,5 +1,7 @@
 using Lotwise.Desktop.Window;
 using Lotwise.Engine.Core;
+using Lotwise.Game.Content;
+using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes;
 
 namespace Lotwise.Tests.Support;
@@ -25,14 +27,15 @@ internal sealed class LevelWindow : IDisposable
     /// <summary>Opens the window, runs <paramref name="setUp"/> in its host and opens the car level.</summary>
     public static LevelWindow Open(Action? setUp = null)
     {
+        VirtualDisplay.Ensure();
         Directory.CreateDirectory(Folder);
         string frame = Path.Combine(Folder, "frame.png");
         var data = new TempFolder();
         var window = WindowHost.Open(new WindowSettings { DataDir = data.Path, ScreenshotPath = frame }, out string? error)
             ?? throw new InvalidOperationException(error);
+        MainUtility.InitialiseFirstRun(RulesCatalog.Shipped.StartingCoins);
         setUp?.Invoke();
-        SceneCatalog.Register(window.Scenes, DayCarScene.Name);
-        window.Scenes.LoadNow(window.Scenes.Get(DayCarScene.BuildIndex));
+        GameStart.Open(window, DayCarScene.Name);
         return new LevelWindow(data, frame, window);
     }
 

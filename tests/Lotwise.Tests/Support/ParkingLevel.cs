@@ -5,17 +5,22 @@ using Lotwise.Engine.Physics;
 using Lotwise.Engine.Rendering;
 using Lotwise.Engine.Storage;
 using Lotwise.Engine.UI;
+using Lotwise.Game.Audio;
+using Lotwise.Game.Content;
 using Lotwise.Game.Level;
-using Lotwise.Game.Menus;
+using Lotwise.Game.Scenes;
+using Lotwise.Game.Scenes.Hud;
+using Lotwise.Game.Scenes.Levels;
 using Lotwise.Game.Services;
 using Lotwise.Game.State;
 
 namespace Lotwise.Tests.Support;
 
 /// <summary>
-/// A small parking level in a headless host with real physics: a judge on a "Manager" object placed by the level
-/// loader, a bay with its back trigger, a vehicle box tagged "Player" with a "Back" marker, and the panels as plain objects.
-/// The vehicle floats (no gravity) and is moved by <see cref="MoveVehicle"/>; the bay's back trigger spans z 8 to 12.
+/// A small parking level in a headless host with real physics, wired to the game's own interface by the game's own
+/// level wiring: a judge on a "Manager" object placed by the level loader, a bay with its back trigger, a vehicle box
+/// tagged "Player" with a "Back" marker. The vehicle floats (no gravity) and is moved by <see cref="MoveVehicle"/>;
+/// the bay's back trigger spans z 8 to 12.
 /// </summary>
 internal sealed class ParkingLevel : IDisposable
 {
@@ -52,10 +57,10 @@ internal sealed class ParkingLevel : IDisposable
         Host.Scenes.LoadNow(Host.Scenes.Get(SceneName));
         Host.Scenes.Loaded += scene => Loads.Add(scene.Name);
         PlayerPrefs.SetInt(PrefKeys.CarLevelID, level - 1);
-        if (options.NumOfHits is { } hits)
+        if (options.NumOfHits is not null || options.Remote is not null)
         {
             var data = new GameObject("RemoteSettings").AddComponent<VeyrantDataManager>();
-            data._ServerGameData.NumOfHits = hits;
+            data._ServerGameData.NumOfHits = options.NumOfHits ?? RulesCatalog.Shipped.BumpsAllowed + 1;
             options.Remote?.Invoke(data._ServerGameData);
         }
 
@@ -63,7 +68,11 @@ internal sealed class ParkingLevel : IDisposable
         analytics.analyticsInitialized = true;
         analytics.IsLogEnabled = true;
 
-        BuildInterface();
+        Hud = LevelHudBuilder.Build();
+        LevelWiring.AttachResults(Hud);
+        var results = GameObject.Find("LevelResults")!;
+        Results = results.GetComponent<Success>()!;
+        Pause = results.GetComponent<PauseMen>()!;
         BuildLevels(level, options);
         Host.Run(1);
     }
@@ -72,9 +81,9 @@ internal sealed class ParkingLevel : IDisposable
 
     public ParkingManager Judge { get; private set; } = null!;
 
-    public Success Results { get; private set; } = null!;
+    public Success Results { get; }
 
-    public PauseMen Pause { get; private set; } = null!;
+    public PauseMen Pause { get; }
 
     public PlayerCollision Hits { get; private set; } = null!;
 
@@ -86,47 +95,50 @@ internal sealed class ParkingLevel : IDisposable
 
     public Light[] HazardLights { get; private set; } = [];
 
-    public GameObject FinishMenu { get; } = Panel("FinishMenu");
+    /// <summary>The level interface the game builds, wired to the judge.</summary>
+    public LevelHud Hud { get; }
 
-    public GameObject FailedMenu { get; } = Panel("FailedMenu");
+    public GameObject FinishMenu => Hud.Panels.FinishMenu;
 
-    public GameObject RevivePanel { get; } = Panel("RevivePanel");
+    public GameObject FailedMenu => Hud.Panels.FailedMenu;
 
-    public GameObject Controller { get; } = Panel("Controller", shown: true);
+    public GameObject RevivePanel => Hud.Panels.RevivePanel;
 
-    public GameObject SteeringWheel { get; } = Panel("SteeringWheel", shown: true);
+    public GameObject Controller => Hud.Controls.Root;
 
-    public GameObject FillBar { get; } = Panel("ParkingFillBar");
+    public GameObject SteeringWheel => Hud.Controls.SteeringWheelGroup;
 
-    public GameObject TimeDownMenu { get; } = Panel("TimeDownMenu", shown: true);
+    public GameObject FillBar => Hud.ParkingFillBar;
 
-    public GameObject PauseMenu { get; } = Panel("PauseMenu");
+    public GameObject TimeDownMenu => Hud.TimeDownMenu;
 
-    public GameObject ModePanelObject { get; } = Panel("ModePanel");
+    public GameObject PauseMenu => Hud.Panels.PauseMenu;
 
-    public GameObject[] Markers { get; } = [Panel("Marker0", shown: true), Panel("Marker1", shown: true)];
+    public GameObject ModePanelObject => Hud.Panels.ModePanel;
 
-    public Image Fill { get; private set; } = null!;
+    public GameObject[] Markers => Hud.GamePlayUI.collisionPointImages;
+
+    public Image Fill => Hud.ParkingFillImage;
 
     public MeshRenderer BayRenderer { get; private set; } = null!;
 
-    public Text CountDownText { get; private set; } = null!;
+    public Text CountDownText => Hud.CountDownText;
 
-    public Text Clock { get; private set; } = null!;
+    public Text Clock => Hud.ClockText;
 
-    public Text FinishScore { get; private set; } = null!;
+    public Text FinishScore => Hud.Panels.FinishScore;
 
-    public Text FinishCollisionScore { get; private set; } = null!;
+    public Text FinishCollisionScore => Hud.Panels.FinishCollisionScore;
 
-    public Text TotalAtSuccess { get; private set; } = null!;
+    public Text TotalAtSuccess => Hud.Panels.TotalAtSuccess;
 
-    public Text TotalAtFailed { get; private set; } = null!;
+    public Text TotalAtFailed => Hud.Panels.TotalAtFailed;
 
-    public Text BestTime { get; private set; } = null!;
+    public Text BestTime => Hud.Panels.BestTime;
 
-    public Text CurrentTime { get; private set; } = null!;
+    public Text CurrentTime => Hud.Panels.CurrentTime;
 
-    public Text ModeText { get; private set; } = null!;
+    public Text ModeText => Hud.Panels.ModeText;
 
     /// <summary>The scenes loaded since the level was built, in order.</summary>
     public List<string> Loads { get; } = [];
@@ -155,45 +167,8 @@ internal sealed class ParkingLevel : IDisposable
         Host.Dispose();
     }
 
-    private static GameObject Panel(string name, bool shown = false)
-    {
-        var panel = new GameObject(name);
-        panel.SetActive(shown);
-        return panel;
-    }
-
-    private static Text Label(string name, bool shown = true)
-    {
-        var label = new GameObject(name).AddComponent<Text>();
-        label.GameObject.SetActive(shown);
-        return label;
-    }
-
-    private void BuildInterface()
-    {
-        Fill = FillBar.AddComponent(new Image { FillAmount = 0f });
-        CountDownText = Label("CountDownText", shown: false);
-        Clock = Label("Clock");
-        FinishScore = Label("FinishScore");
-        FinishCollisionScore = Label("FinishCollisionScore");
-        TotalAtSuccess = Label("TotalAtSuccess");
-        TotalAtFailed = Label("TotalAtFailed");
-        BestTime = Label("BestTime");
-        CurrentTime = Label("CurrentTime");
-        ModeText = Label("ModeText");
-        ModePanelObject.AddComponent(new ModePanel { descriptionText = ModeText });
-
-        var ui = new GameObject("GamePlayUI").AddComponent(new GamePlayUI { collisionPointImages = Markers, modePanel = ModePanelObject });
-        _ = ui;
-        Results = new GameObject("Results").AddComponent(new Success { garageName = SceneName });
-        Pause = new GameObject("Pause").AddComponent(new PauseMen { PauseMenu = PauseMenu, steeringWheel = SteeringWheel });
-        new GameObject("Rewards").AddComponent<RewardProgression>();
-        var ambient = new GameObject("Ambient").AddComponent(new AudioSource { Loop = true });
-        new GameObject("Settings").AddComponent(new SettingsLoader { AmbiantSound = ambient });
-    }
-
     // Under the level root, as the vehicle loader spawns it: it starts once the level is switched on and its judge placed.
-    private void BuildVehicle(GameObject level, int maxCollisions)
+    private void BuildVehicle(GameObject level)
     {
         var root = new GameObject("Vehicle") { Tag = LevelTags.Player };
         root.Transform.SetParent(level.Transform, false);
@@ -207,7 +182,8 @@ internal sealed class ParkingLevel : IDisposable
         back.AddComponent(new BoxCollider { Size = new Vector3(0.4f, 0.3f, 0.2f) });
         root.AddComponent(new AudioSource { Loop = true });
         Vehicle = root.AddComponent(new Rigidbody { Mass = 1200f, UseGravity = false });
-        Hits = root.AddComponent(new PlayerCollision { maxCollisionCount = maxCollisions });
+        LevelWiring.AttachVehicleRules(root);
+        Hits = root.GetComponent<PlayerCollision>()!;
     }
 
     private void BuildLevels(int level, LevelOptions options)
@@ -215,7 +191,8 @@ internal sealed class ParkingLevel : IDisposable
         var levels = new GameObject[20];
         for (int i = 0; i < levels.Length; i++)
         {
-            levels[i] = Panel("Level" + (i + 1));
+            levels[i] = new GameObject("Level" + (i + 1));
+            levels[i].SetActive(false);
         }
 
         var root = levels[level - 1];
@@ -228,51 +205,52 @@ internal sealed class ParkingLevel : IDisposable
         var marking = new GameObject("Marking");
         marking.Transform.SetParent(judgeObject.Transform, false);
         BayRenderer = marking.AddComponent(new MeshRenderer());
-        Judge = judgeObject.AddComponent(new ParkingManager
-        {
-            FinishMenu = FinishMenu,
-            Controller = Controller,
-            steeringWheel = SteeringWheel,
-            FailedMenu = FailedMenu,
-            revivePanel = RevivePanel,
-            CountDownText = CountDownText,
-            CollistionCountText = Label("CollisionCount"),
-            ParkingPlace = marking,
-            ParkingFillBar = FillBar,
-            parkingFillImage = Fill,
-            finishScoreText = FinishScore,
-            finishCollisionScoreText = FinishCollisionScore,
-            totalScoreAtSuccess = TotalAtSuccess,
-            totalScoreAtFailed = TotalAtFailed,
-            ParkRenderer = BayRenderer,
-            AlarmSound = new GameObject("Alarm").AddComponent<AudioSource>(),
-            timeLimit = options.Timed,
-            minutes = options.Minutes,
-            seconds = options.Seconds,
-            TimeDownMenu = TimeDownMenu,
-            bestTime = BestTime,
-            currentTime = CurrentTime,
-            _text = Clock,
-        });
         var backTrigger = new GameObject("BackTrigger");
         backTrigger.Transform.SetParent(judgeObject.Transform, false);
         backTrigger.AddComponent(new BoxCollider { Size = new Vector3(3f, 4f, 4f), IsTrigger = true });
-        backTrigger.AddComponent(new TriggerFrontBack { manager = Judge, triggerType = TriggerType.Back });
+        var corners = new GameObject[4];
+        for (int i = 0; i < corners.Length; i++)
+        {
+            corners[i] = new GameObject("Corner" + (i + 1));
+            corners[i].Transform.SetParent(judgeObject.Transform, false);
+        }
 
         root.AddComponent(new LevelStuff { parkingSpawnPoint = spawn, parkingManager = judgeObject, isReverseParking = options.Reverse });
         Course = root.AddComponent(new CheckpointManager { checkpointScore = options.CheckpointScore });
-        BuildVehicle(root, options.MaxCollisions);
+        BuildVehicle(root);
+        var ambient = new GameObject("Ambient").AddComponent(new AudioSource { Loop = true });
+        root.AddComponent(new SettingsLoader { AmbiantSound = ambient });
 
         var wall = PhysicsScene.StaticBox(new Vector3(6f, 1f, -10f), new Vector3(1f, 2f, 6f));
         wall.Transform.SetParent(root.Transform, true);
         var cone = PhysicsScene.StaticBox(new Vector3(-6f, 1f, -10f), new Vector3(1f, 2f, 1f));
         cone.Transform.SetParent(root.Transform, true);
-        cone.AddComponent<CollisionItem>();
         var parked = PhysicsScene.StaticBox(new Vector3(0f, 1f, -19f), new Vector3(2f, 2f, 4f));
         parked.Transform.SetParent(root.Transform, true);
         parked.AddComponent(new AudioSource { PlayOnAwake = false });
         HazardLights = [new GameObject("HazardL").AddComponent<Light>(), new GameObject("HazardR").AddComponent<Light>()];
-        ParkedCar = parked.AddComponent(new CollisionItemCar { AlarmLights = HazardLights });
+
+        var parts = new LevelParts
+        {
+            Root = root,
+            Bay = new BayParts
+            {
+                Judge = judgeObject,
+                ParkingPlace = marking,
+                ParkRenderer = BayRenderer,
+                BackTrigger = backTrigger,
+                Corners = corners,
+                SpawnPoint = spawn,
+            },
+            Course = Course,
+            Obstacles = [cone],
+            ParkedCars = [(parked, HazardLights)],
+            VehicleSpawn = root,
+        };
+        var timer = new TimerDefinition { TimeLimit = options.Timed, Minutes = options.Minutes, Seconds = options.Seconds };
+        var definition = LevelCatalog.Load(LevelCatalog.Folder, level) with { Timer = timer };
+        Judge = LevelWiring.AttachJudge(parts, definition, Hud, ClipLibrary.Shared);
+        ParkedCar = parked.GetComponent<CollisionItemCar>()!;
 
         new GameObject("LevelLoader").AddComponent(new LevelLoader { Levels = levels });
     }
@@ -281,14 +259,11 @@ internal sealed class ParkingLevel : IDisposable
 /// <summary>What a <see cref="ParkingLevel"/> is built with.</summary>
 internal sealed record LevelOptions
 {
-    /// <summary>The remote hit limit, or null for no remote settings manager at all.</summary>
-    public int? NumOfHits { get; init; } = 3;
+    /// <summary>The remote hit limit; with neither it nor <see cref="Remote"/> there is no remote settings manager, as in a level opened straight.</summary>
+    public int? NumOfHits { get; init; }
 
     /// <summary>Further remote settings.</summary>
     public Action<ServerGameData>? Remote { get; init; }
-
-    /// <summary>The vehicle's own bump allowance, used when there is no remote settings manager.</summary>
-    public int MaxCollisions { get; init; } = 2;
 
     public bool Timed { get; init; }
 

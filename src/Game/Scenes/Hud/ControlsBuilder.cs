@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.UI;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Game.Scenes.Hud;
 
@@ -17,22 +18,22 @@ public static class ControlsBuilder
         var root = HudKit.Fill("Controller", canvas);
         var t = root.Transform;
 
-        var pedal = HudKit.IconButton("Pedal", t, BottomRight, new Vector2(-96f, 150f), new Vector2(124f, 208f), Icon.Pedal, HudKit.Accent, "GAS");
-        var brake = HudKit.IconButton("Brake", t, BottomRight, new Vector2(-246f, 104f), new Vector2(128f, 116f), Icon.Brake, HudKit.Danger, "BRAKE");
-        var gear = HudKit.IconButton("Gear", t, BottomRight, new Vector2(-246f, 240f), new Vector2(104f, 104f), Icon.None, HudKit.ChipColor);
+        var pedal = HudKit.IconButton("Pedal", t, BottomRight, new Vector2(-96f, 150f), new Vector2(124f, 208f), Icons.Pedal, HudKit.Accent, "GAS");
+        var brake = HudKit.IconButton("Brake", t, BottomRight, new Vector2(-246f, 104f), new Vector2(128f, 116f), Icons.Brake, HudKit.Danger, "BRAKE");
+        var gear = HudKit.IconButton("Gear", t, BottomRight, new Vector2(-246f, 240f), new Vector2(104f, 104f), null, HudKit.ChipColor);
         var gearD = GearSprites.Drive();
         var gearImage = HudKit.Box("GearPicture", gear.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(76f, 76f))
             .GameObject.AddComponent(new Image { Sprite = gearD, PreserveAspect = true, RaycastTarget = false });
 
         var arrows = HudKit.Fill("ArrowControlls", t);
-        var left = HudKit.IconButton("SteerLeft", arrows.Transform, BottomLeft, new Vector2(104f, 110f), new Vector2(136f, 136f), Icon.Arrow, HudKit.ChipColor);
+        var left = HudKit.IconButton("SteerLeft", arrows.Transform, BottomLeft, new Vector2(104f, 110f), new Vector2(136f, 136f), Icons.Arrow, HudKit.ChipColor);
         left.Transform.Find("Icon")!.LocalEulerAngles = new Vector3(0f, 0f, 90f);
-        var right = HudKit.IconButton("SteerRight", arrows.Transform, BottomLeft, new Vector2(258f, 110f), new Vector2(136f, 136f), Icon.Arrow, HudKit.ChipColor);
+        var right = HudKit.IconButton("SteerRight", arrows.Transform, BottomLeft, new Vector2(258f, 110f), new Vector2(136f, 136f), Icons.Arrow, HudKit.ChipColor);
         right.Transform.Find("Icon")!.LocalEulerAngles = new Vector3(0f, 0f, -90f);
 
         var wheelGroup = HudKit.Fill("SteeringWheelControll", t);
         var wheel = HudKit.Box("SteeringWheel", wheelGroup.Transform, BottomLeft, new Vector2(180f, 180f), new Vector2(260f, 260f))
-            .GameObject.AddComponent(new Image { Icon = Icon.SteeringWheel, Color = new Lotwise.Engine.Rendering.Color(0.93f, 0.95f, 0.98f, 0.92f), PreserveAspect = true });
+            .GameObject.AddComponent(new Image { Icon = Icons.SteeringWheel, Color = new Lotwise.Engine.Rendering.Color(0.93f, 0.95f, 0.98f, 0.92f), PreserveAspect = true });
 
         var tilt = HudKit.Fill("TiltControll", t);
         var tiltChip = HudKit.Panel("TiltHint", tilt.Transform, BottomLeft, new Vector2(180f, 120f), new Vector2(300f, 120f), HudKit.PanelColor);
@@ -40,8 +41,8 @@ public static class ControlsBuilder
         HudKit.Label("Keys", tiltChip.RectTransform.Transform, new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(280f, 30f), "Tilt with , and . or the left stick", 18f, HudKit.MutedText);
         var calibrate = HudKit.TextButton("Calibrate", tilt.Transform, BottomLeft, new Vector2(180f, 210f), new Vector2(180f, 44f), "Re-centre", HudKit.Calm);
 
-        var toArrows = HudKit.IconButton("ArrowControlSelectBtn", t, TopLeft, new Vector2(60f, -122f), new Vector2(80f, 80f), Icon.Arrow, HudKit.PanelColor, "ARROWS");
-        var toWheel = HudKit.IconButton("SteeringControlSelectBtn", t, TopLeft, new Vector2(60f, -122f), new Vector2(80f, 80f), Icon.SteeringWheel, HudKit.PanelColor, "WHEEL");
+        var toArrows = HudKit.IconButton("ArrowControlSelectBtn", t, TopLeft, new Vector2(60f, -122f), new Vector2(80f, 80f), Icons.Arrow, HudKit.PanelColor, "ARROWS");
+        var toWheel = HudKit.IconButton("SteeringControlSelectBtn", t, TopLeft, new Vector2(60f, -122f), new Vector2(80f, 80f), Icons.SteeringWheel, HudKit.PanelColor, "WHEEL");
 
         // The steering wheel is the scheme of a fresh game; the driver controls apply the stored one at start.
         arrows.GameObject.SetActive(false);

@@ -1,4 +1,4 @@
-using Lotwise.Engine.Audio;
+using Lotwise.Game.Audio;
 using Lotwise.Game.Vehicle;
 
 namespace Lotwise.Game.Scenes.Hud;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
 using Lotwise.Engine.UI;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Game.Scenes.Hud;
 
@@ -31,7 +32,7 @@ public sealed class HelpOverlay : Component
         var hint = HudKit.Panel("HelpHint", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(150f, 36f), HudKit.PanelColor, 18f);
         HudKit.Label("Text", hint.RectTransform.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150f, 30f), "F1  Controls", 17f, HudKit.MutedText);
 
-        var panel = HudKit.Modal("HelpOverlay", canvas, new Vector2(620f, 560f), "CONTROLS", HudKit.Calm, Icon.SteeringWheel);
+        var panel = HudKit.Modal("HelpOverlay", canvas, new Vector2(620f, 560f), "CONTROLS", HudKit.Calm, Icons.SteeringWheel);
         for (int i = 0; i < Lines.Length; i++)
         {
             float y = 200f - (i * 44f);

@@ -100,14 +100,14 @@ public static class HudKit
     }
 
     /// <summary>An icon drawn in <paramref name="color"/>.</summary>
-    public static Image Glyph(string name, Transform parent, Vector2 anchor, Vector2 position, float size, Icon icon, Color color)
+    public static Image Glyph(string name, Transform parent, Vector2 anchor, Vector2 position, float size, Icon? icon, Color color)
     {
         var rect = Box(name, parent, anchor, position, new Vector2(size, size));
         return rect.GameObject.AddComponent(new Image { Icon = icon, Color = color, PreserveAspect = true, RaycastTarget = false });
     }
 
     /// <summary>A round-cornered button with an icon and an optional caption below or beside it.</summary>
-    public static Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Icon icon, Color color, string? caption = null)
+    public static Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Icon? icon, Color color, string? caption = null)
     {
         var background = Panel(name, parent, anchor, position, size, color, MathF.Min(size.X, size.Y) * 0.3f);
         var button = background.GameObject.AddComponent(new Button { TargetGraphic = background });

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.UI;
+using Lotwise.Game.Common;
 using Lotwise.Game.Level;
 using Lotwise.Game.Menus;
 
@@ -20,22 +21,22 @@ public static class LevelHudBuilder
         var t = canvas.Transform;
 
         var chip = HudKit.Panel("LevelChip", t, TopLeft, new Vector2(112f, -44f), new Vector2(184f, 58f), HudKit.PanelColor, 29f);
-        HudKit.Glyph("Icon", chip.RectTransform.Transform, new Vector2(0f, 0.5f), new Vector2(32f, 0f), 30f, Icon.Star, HudKit.Gold);
+        HudKit.Glyph("Icon", chip.RectTransform.Transform, new Vector2(0f, 0.5f), new Vector2(32f, 0f), 30f, Icons.Star, HudKit.Gold);
         var levelText = HudKit.Label("LevelText", chip.RectTransform.Transform, new Vector2(0.5f, 0.5f), new Vector2(16f, 0f), new Vector2(130f, 44f), "Level 1", 26f, bold: true);
 
         var hits = HudKit.Panel("HitMarkers", t, TopLeft, new Vector2(280f, -44f), new Vector2(130f, 58f), HudKit.PanelColor, 29f);
         var markers = new GameObject[2];
         for (int i = 0; i < markers.Length; i++)
         {
-            markers[i] = HudKit.Glyph("Hit" + i, hits.RectTransform.Transform, new Vector2(0.5f, 0.5f), new Vector2(-26f + (52f * i), 0f), 34f, Icon.Star, HudKit.Danger).GameObject;
+            markers[i] = HudKit.Glyph("Hit" + i, hits.RectTransform.Transform, new Vector2(0.5f, 0.5f), new Vector2(-26f + (52f * i), 0f), 34f, Icons.Star, HudKit.Danger).GameObject;
         }
 
-        var pause = HudKit.IconButton("Pause", t, TopRight, new Vector2(-52f, -48f), new Vector2(72f, 72f), Icon.Pause, HudKit.PanelColor);
-        var camera = HudKit.IconButton("Camera", t, TopRight, new Vector2(-136f, -48f), new Vector2(72f, 72f), Icon.Camera, HudKit.PanelColor);
-        var arrow = HudKit.IconButton("GuideArrow", t, TopRight, new Vector2(-220f, -48f), new Vector2(72f, 72f), Icon.Arrow, HudKit.PanelColor);
+        var pause = HudKit.IconButton("Pause", t, TopRight, new Vector2(-52f, -48f), new Vector2(72f, 72f), Icons.Pause, HudKit.PanelColor);
+        var camera = HudKit.IconButton("Camera", t, TopRight, new Vector2(-136f, -48f), new Vector2(72f, 72f), Icons.Camera, HudKit.PanelColor);
+        var arrow = HudKit.IconButton("GuideArrow", t, TopRight, new Vector2(-220f, -48f), new Vector2(72f, 72f), Icons.Arrow, HudKit.PanelColor);
 
         var clock = HudKit.Panel("TimeDownMenu", t, Top, new Vector2(0f, -44f), new Vector2(196f, 62f), HudKit.PanelColor, 31f);
-        HudKit.Glyph("Icon", clock.RectTransform.Transform, new Vector2(0f, 0.5f), new Vector2(34f, 0f), 30f, Icon.Retry, HudKit.Gold);
+        HudKit.Glyph("Icon", clock.RectTransform.Transform, new Vector2(0f, 0.5f), new Vector2(34f, 0f), 30f, Icons.Retry, HudKit.Gold);
         var clockText = HudKit.Label("Clock", clock.RectTransform.Transform, new Vector2(0.5f, 0.5f), new Vector2(16f, 0f), new Vector2(130f, 50f), "00:59", 32f, bold: true);
         clock.GameObject.SetActive(false);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
 using Lotwise.Engine.UI;
+using Lotwise.Game.Common;
 using Lotwise.Game.Level;
 
 namespace Lotwise.Game.Scenes.Hud;
@@ -20,8 +21,8 @@ public static class PanelsBuilder
         var failed = Failed(canvas);
         var revive = Revive(canvas);
         var pause = Pause(canvas);
-        var mode = Notice(canvas, "ModePanel", "NEW MODE", HudKit.Gold, Icon.Star, "Play it now");
-        var reward = Notice(canvas, "RewardPanel", "REWARD", HudKit.Accent, Icon.Coin, "Great!");
+        var mode = Notice(canvas, "ModePanel", "NEW MODE", HudKit.Gold, Icons.Star, "Play it now");
+        var reward = Notice(canvas, "RewardPanel", "REWARD", HudKit.Accent, Icons.Coin, "Great!");
         var celebration = Celebration(finish.Panel);
         return new ResultPanels
         {
@@ -64,7 +65,7 @@ public static class PanelsBuilder
         var panel = HudKit.Panel("ObjectivePanel", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(660f, 150f), HudKit.PanelColor, 22f);
         var t = panel.RectTransform.Transform;
         HudKit.Panel("Stripe", t, new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(10f, 118f), HudKit.Accent, 5f);
-        HudKit.Glyph("Icon", t, new Vector2(0f, 0.5f), new Vector2(58f, 8f), 46f, Icon.Star, HudKit.Gold);
+        HudKit.Glyph("Icon", t, new Vector2(0f, 0.5f), new Vector2(58f, 8f), 46f, Icons.Star, HudKit.Gold);
         HudKit.Label("Title", t, new Vector2(0.5f, 1f), new Vector2(30f, -30f), new Vector2(520f, 30f), "OBJECTIVE", 20f, HudKit.Accent, TextAnchor.MiddleLeft, bold: true);
         var text = HudKit.Label("ObjectiveText", t, new Vector2(0.5f, 0.5f), new Vector2(30f, -4f), new Vector2(520f, 60f), "", 23f, alignment: TextAnchor.MiddleLeft);
         text.Wrap = true;
@@ -77,53 +78,53 @@ public static class PanelsBuilder
 
     private static (GameObject Panel, Text Score, Text Collision, Text Total, Text Best, Text Current, Button Continue, Button Retry, Button Home) Finish(Transform canvas)
     {
-        var panel = HudKit.Modal("FinishMenu", canvas, new Vector2(600f, 480f), "LEVEL COMPLETE", HudKit.Accent, Icon.Star);
+        var panel = HudKit.Modal("FinishMenu", canvas, new Vector2(600f, 480f), "LEVEL COMPLETE", HudKit.Accent, Icons.Star);
         var t = panel.Transform;
         var score = Row(t, 150f, "Level reward", HudKit.TextColor);
         var collision = Row(t, 100f, "Clean driving bonus", HudKit.TextColor);
         HudKit.Panel("Divider", t, Centre, new Vector2(0f, 66f), new Vector2(480f, 3f), HudKit.ChipColor, 1f);
         var total = Row(t, 26f, "Coins earned", HudKit.Gold, 34f);
-        HudKit.Glyph("Coin", t, Centre, new Vector2(104f, 26f), 34f, Icon.Coin, HudKit.Gold);
+        HudKit.Glyph("Coin", t, Centre, new Vector2(104f, 26f), 34f, Icons.Coin, HudKit.Gold);
         var times = HudKit.Panel("Times", t, Centre, new Vector2(0f, -50f), new Vector2(480f, 76f), HudKit.ChipColor, 16f).RectTransform.Transform;
         var best = HudKit.Label("BestTime", times, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(440f, 30f), "Best Time : 00:00", 21f, HudKit.TextColor);
         var current = HudKit.Label("CurrentTime", times, new Vector2(0.5f, 0.28f), Vector2.Zero, new Vector2(440f, 30f), "CurrentTime : 00:00", 21f, HudKit.MutedText);
-        var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-196f, 70f), new Vector2(88f, 88f), Icon.Home, HudKit.ChipColor);
-        var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(-96f, 70f), new Vector2(88f, 88f), Icon.Retry, HudKit.ChipColor);
-        var next = HudKit.IconButton("Continue", t, Bottom, new Vector2(110f, 70f), new Vector2(280f, 88f), Icon.Play, HudKit.Accent, "Continue");
+        var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-196f, 70f), new Vector2(88f, 88f), Icons.Home, HudKit.ChipColor);
+        var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(-96f, 70f), new Vector2(88f, 88f), Icons.Retry, HudKit.ChipColor);
+        var next = HudKit.IconButton("Continue", t, Bottom, new Vector2(110f, 70f), new Vector2(280f, 88f), Icons.Play, HudKit.Accent, "Continue");
         return (Closed(panel), score, collision, total, best, current, next, retry, home);
     }
 
     private static (GameObject Panel, Text Total, Text Collisions, Button Retry, Button Home) Failed(Transform canvas)
     {
-        var panel = HudKit.Modal("FailedMenu", canvas, new Vector2(560f, 380f), "LEVEL FAILED", HudKit.Danger, Icon.Retry);
+        var panel = HudKit.Modal("FailedMenu", canvas, new Vector2(560f, 380f), "LEVEL FAILED", HudKit.Danger, Icons.Retry);
         var t = panel.Transform;
         HudKit.Label("Message", t, Centre, new Vector2(0f, 96f), new Vector2(480f, 40f), "Careful! Give it another go.", 24f, HudKit.TextColor);
         var total = HudKit.Label("TotalScore", t, Centre, new Vector2(0f, 40f), new Vector2(480f, 36f), "", 24f, HudKit.Gold, bold: true);
         HudKit.Label("CollisionsCaption", t, Centre, new Vector2(-20f, -6f), new Vector2(200f, 30f), "Collisions:", 20f, HudKit.MutedText, TextAnchor.MiddleRight);
         var collisions = HudKit.Label("Collisions", t, Centre, new Vector2(40f, -6f), new Vector2(100f, 30f), "0", 20f, HudKit.TextColor, TextAnchor.MiddleLeft, bold: true);
-        var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-110f, 70f), new Vector2(190f, 80f), Icon.Home, HudKit.ChipColor, "Home");
-        var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(110f, 70f), new Vector2(190f, 80f), Icon.Retry, HudKit.Accent, "Retry");
+        var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-110f, 70f), new Vector2(190f, 80f), Icons.Home, HudKit.ChipColor, "Home");
+        var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(110f, 70f), new Vector2(190f, 80f), Icons.Retry, HudKit.Accent, "Retry");
         return (Closed(panel), total, collisions, retry, home);
     }
 
     private static (GameObject Panel, Button Yes, Button No) Revive(Transform canvas)
     {
-        var panel = HudKit.Modal("RevivePanel", canvas, new Vector2(540f, 340f), "SECOND CHANCE", HudKit.Calm, Icon.Play);
+        var panel = HudKit.Modal("RevivePanel", canvas, new Vector2(540f, 340f), "SECOND CHANCE", HudKit.Calm, Icons.Play);
         var t = panel.Transform;
         HudKit.Label("Message", t, Centre, new Vector2(0f, 60f), new Vector2(460f, 80f), "Watch a short ad to carry on\nwith a fresh clock and no hits.", 23f, HudKit.TextColor).Wrap = true;
-        var yes = HudKit.IconButton("Revive", t, Bottom, new Vector2(110f, 70f), new Vector2(200f, 80f), Icon.Play, HudKit.Accent, "Revive");
+        var yes = HudKit.IconButton("Revive", t, Bottom, new Vector2(110f, 70f), new Vector2(200f, 80f), Icons.Play, HudKit.Accent, "Revive");
         var no = HudKit.TextButton("NoRevive", t, Bottom, new Vector2(-110f, 70f), new Vector2(180f, 64f), "No thanks", HudKit.ChipColor);
         return (Closed(panel), yes, no);
     }
 
     private static (GameObject Panel, Button Resume, Button Retry, Button Home, Button Scheme) Pause(Transform canvas)
     {
-        var panel = HudKit.Modal("PauseMenu", canvas, new Vector2(460f, 440f), "PAUSED", HudKit.Calm, Icon.Pause);
+        var panel = HudKit.Modal("PauseMenu", canvas, new Vector2(460f, 440f), "PAUSED", HudKit.Calm, Icons.Pause);
         var t = panel.Transform;
-        var resume = HudKit.IconButton("Resume", t, Centre, new Vector2(0f, 100f), new Vector2(320f, 76f), Icon.Play, HudKit.Accent, "Resume");
-        var retry = HudKit.IconButton("Retry", t, Centre, new Vector2(0f, 12f), new Vector2(320f, 76f), Icon.Retry, HudKit.ChipColor, "Retry");
-        var home = HudKit.IconButton("Home", t, Centre, new Vector2(0f, -76f), new Vector2(320f, 76f), Icon.Home, HudKit.ChipColor, "Home");
-        var scheme = HudKit.IconButton("Scheme", t, Centre, new Vector2(0f, -164f), new Vector2(320f, 76f), Icon.SteeringWheel, HudKit.ChipColor, "Controls");
+        var resume = HudKit.IconButton("Resume", t, Centre, new Vector2(0f, 100f), new Vector2(320f, 76f), Icons.Play, HudKit.Accent, "Resume");
+        var retry = HudKit.IconButton("Retry", t, Centre, new Vector2(0f, 12f), new Vector2(320f, 76f), Icons.Retry, HudKit.ChipColor, "Retry");
+        var home = HudKit.IconButton("Home", t, Centre, new Vector2(0f, -76f), new Vector2(320f, 76f), Icons.Home, HudKit.ChipColor, "Home");
+        var scheme = HudKit.IconButton("Scheme", t, Centre, new Vector2(0f, -164f), new Vector2(320f, 76f), Icons.SteeringWheel, HudKit.ChipColor, "Controls");
         return (Closed(panel), resume, retry, home, scheme);
     }
 
@@ -140,7 +141,7 @@ public static class PanelsBuilder
         var t = panel.Transform;
         var text = HudKit.Label("DescriptionText", t, Centre, new Vector2(0f, 40f), new Vector2(460f, 100f), "", 28f, HudKit.TextColor, bold: true);
         text.Wrap = true;
-        var button = HudKit.IconButton("Action", t, Bottom, new Vector2(0f, 70f), new Vector2(260f, 80f), Icon.Play, colour, action);
+        var button = HudKit.IconButton("Action", t, Bottom, new Vector2(0f, 70f), new Vector2(260f, 80f), Icons.Play, colour, action);
         return (Closed(panel), text, button);
     }
 

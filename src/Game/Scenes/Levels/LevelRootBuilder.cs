@@ -1,6 +1,7 @@
 using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
+using Lotwise.Game.Audio;
 using Lotwise.Game.Content;
 using Lotwise.Game.Level;
 

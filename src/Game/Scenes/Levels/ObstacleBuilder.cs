@@ -3,6 +3,7 @@ using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.Rendering;
+using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Vehicle;
 
@@ -16,13 +17,21 @@ public static class ObstacleBuilder
     {
         var size = definition.Size.ToVector3();
         var at = definition.Position.ToVector3();
-        var o = definition.Kind switch
+        // Cones and bollards collide with the round shape they are drawn with, so a touch is a visible touch.
+        var middle = new Vector3(0f, size.Y * 0.5f, 0f);
+        switch (definition.Kind)
         {
-            "cone" => SceneryBuilder.Solid("Cone", parent, at, definition.Yaw, size, Mesh.Cone(size.X * 0.5f, size.Y), materials.Plain(Colour(definition.Color, "#F2711C"))),
-            "bollard" => SceneryBuilder.Solid("Bollard", parent, at, definition.Yaw, size, Mesh.Cylinder(size.X * 0.5f, size.Y), materials.Plain(Colour(definition.Color, "#F1C40F"))),
-            _ => SceneryBuilder.Solid("Barrier", parent, at, definition.Yaw, size, Mesh.RoundedBox(size, 0.05f), materials.Plain(Colour(definition.Color, "#E74C3C"))),
-        };
-        return o;
+            case "cone":
+                var cone = SceneryBuilder.Drawn("Cone", parent, at, definition.Yaw, size, Mesh.Cone(size.X * 0.5f, size.Y), materials.Plain(Colour(definition.Color, "#F2711C")));
+                cone.AddComponent(new ConeCollider { Radius = size.X * 0.5f, Height = size.Y, Center = middle });
+                return cone;
+            case "bollard":
+                var bollard = SceneryBuilder.Drawn("Bollard", parent, at, definition.Yaw, size, Mesh.Cylinder(size.X * 0.5f, size.Y), materials.Plain(Colour(definition.Color, "#F1C40F")));
+                bollard.AddComponent(new CylinderCollider { Radius = size.X * 0.5f, Height = size.Y, Center = middle });
+                return bollard;
+            default:
+                return SceneryBuilder.Solid("Barrier", parent, at, definition.Yaw, size, Mesh.RoundedBox(size, 0.05f), materials.Plain(Colour(definition.Color, "#E74C3C")));
+        }
     }
 
     private static Color Colour(string? given, string fallback) => Color.FromHex(given ?? fallback);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.Rendering;
+using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 
 namespace Lotwise.Game.Scenes.Levels;

@@ -1,4 +1,4 @@
-using Lotwise.Engine.Audio;
+using Lotwise.Game.Audio;
 
 namespace Lotwise.Tests.Behaviour.Audio;
 

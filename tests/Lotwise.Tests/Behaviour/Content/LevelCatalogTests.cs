@@ -15,7 +15,7 @@ public sealed class LevelCatalogTests
         {
             var level = levels[i];
             Assert.Equal(i + 1, level.Number);
-            Assert.Equal($"Reward: {(50 * level.Number) + 30} coins", level.Reward);
+            Assert.Equal($"Reward: {RulesCatalog.Shipped.Award.Award(level.Number, 0)} coins", level.Reward);
             Assert.NotEmpty(level.Objective);
             Assert.NotEmpty(level.Checkpoints);
         }

@@ -26,6 +26,7 @@ public sealed class SchemeDrivingTests
         level.Input.Press(KeyCode.Space);
         level.Host.Run(90);
         level.Input.Release(KeyCode.Space);
+        level.Host.Run(1);
 
         level.Input.Press(KeyCode.S);
         level.Host.Run(2);
@@ -40,12 +41,44 @@ public sealed class SchemeDrivingTests
         level.Host.Run(1);
         Assert.False(alarm.IsPlaying);
         Assert.Equal((0f, 0f, false), (controls.ThrottleInput, controls.BrakeInput, controls.isReverseTemp));
+        level.Input.Press(KeyCode.Space);
+        level.Host.Run(60);
+        level.Input.Release(KeyCode.Space);
+        level.Host.Run(1);
 
         level.Input.Press(KeyCode.UpArrow);
         level.Host.Run(1);
         Assert.False(controls.ReverseGear);
         Assert.Same(controls.ReverseSprite_D, controls.ReverseTarget!.Sprite);
         Assert.Equal(1f, controls.ThrottleInput);
+    }
+
+    [Theory]
+    [InlineData("S while rolling forward", KeyCode.W, KeyCode.S)]
+    [InlineData("W while reversing", KeyCode.S, KeyCode.W)]
+    public void A_pedal_key_against_the_travel_brakes_until_the_car_stands_then_changes_gear(string label, KeyCode first, KeyCode then)
+    {
+        using var level = DrivingLevel.Open();
+        var controls = level.Controls;
+        bool reverseAfter = then == KeyCode.S;
+        level.Input.Press(first);
+        level.Host.RunSeconds(2.5);
+        float travel = level.ForwardSpeed;
+        Assert.True(MathF.Abs(travel) > 1.5f, $"{label}: moving at {travel} m/s");
+        level.Input.Release(first);
+        level.Input.Press(then);
+        level.Host.Run(2);
+
+        Assert.Equal(!reverseAfter, controls.ReverseGear);
+        Assert.Equal((0f, 0f, 1f), (controls.ThrottleInput, controls.BrakeInput, controls.HandBrakeInput));
+        Assert.Equal(1f, level.Car.backLights[0].Intensity);
+        Assert.True(level.Host.RunUntil(() => controls.ReverseGear == reverseAfter, 60 * 5), $"{label}: the gear changes once the car stands");
+        Assert.InRange(MathF.Abs(level.ForwardSpeed), 0f, 0.1f);
+        Assert.Equal(0f, controls.HandBrakeInput);
+        Assert.Equal(0f, level.Car.backLights[0].Intensity);
+
+        level.Host.RunSeconds(1.5);
+        Assert.True(reverseAfter ? level.ForwardSpeed < -0.5f : level.ForwardSpeed > 0.5f, $"{label}: then drives the other way at {level.ForwardSpeed}");
     }
 
     [Fact]
@@ -161,13 +194,42 @@ public sealed class SchemeDrivingTests
         Assert.Equal(1f, level.Controls.SteerInput);
         Assert.Equal(200f, level.Controls.SW!.wheelAngle);
         level.Input.Release(KeyCode.D);
-        level.Host.RunSeconds(1.1);
+        level.Host.RunSeconds(0.25);
         Assert.Equal(0f, level.Controls.SteerInput);
+        Assert.Equal(0f, level.Controls.SW.wheelAngle);
 
         level.Key(KeyCode.Tab, 1);
         level.Input.Press(KeyCode.LeftArrow);
-        level.Host.Run(2);
+        level.Host.RunSeconds(0.5);
         Assert.Equal(-1f, level.Controls.SteerInput);
+    }
+
+    [Theory]
+    [InlineData("arrows", CarInput.ArrowScheme)]
+    [InlineData("wheel", CarInput.WheelScheme)]
+    public void Key_steering_eases_in_over_a_third_of_a_second_and_back_faster_so_a_tap_is_a_small_correction(string label, int scheme)
+    {
+        using var level = DrivingLevel.Open(scheme);
+        var controls = level.Controls;
+        level.Input.Press(KeyCode.D);
+        level.Host.RunSeconds(0.1);
+        float tapped = controls.SteerInput;
+        Assert.InRange(tapped, 0.25f, 0.45f);
+        level.Input.Release(KeyCode.D);
+        level.Host.Run(1);
+        Assert.True(controls.SteerInput < tapped, $"{label}: back towards centre at once");
+        level.Host.RunSeconds(0.15);
+        Assert.Equal(0f, controls.SteerInput);
+
+        level.Input.Press(KeyCode.A);
+        level.Host.RunSeconds(0.2);
+        Assert.InRange(controls.SteerInput, -0.75f, -0.55f);
+        level.Host.RunSeconds(0.15);
+        Assert.Equal(-1f, controls.SteerInput);
+        level.Input.Release(KeyCode.A);
+        level.Input.Press(KeyCode.D);
+        level.Host.RunSeconds(0.1);
+        Assert.InRange(controls.SteerInput, -0.6f, -0.4f);
     }
 
     [Fact]
@@ -204,11 +266,27 @@ public sealed class SchemeDrivingTests
         level.Input.LeftTrigger = 1f;
         level.Host.Run(2);
         Assert.Equal((true, -1f), (level.Controls.ReverseGear, level.Controls.BrakeInput));
+        level.Input.LeftTrigger = 0.4f;
+        level.Host.Run(1);
+        Assert.Equal(-0.4f, level.Controls.BrakeInput);
 
         level.Input.LeftTrigger = 0f;
-        level.Input.RightTrigger = 1f;
+        level.Input.RightTrigger = 0.6f;
         level.Input.Press(GamepadButton.A);
         level.Host.Run(2);
-        Assert.Equal((false, 1f, 1f), (level.Controls.ReverseGear, level.Controls.ThrottleInput, level.Controls.HandBrakeInput));
+        Assert.Equal((false, 0.6f, 1f), (level.Controls.ReverseGear, level.Controls.ThrottleInput, level.Controls.HandBrakeInput));
+    }
+
+    [Fact]
+    public void The_stick_steers_in_proportion()
+    {
+        using var level = DrivingLevel.Open();
+        level.Input.GamepadConnected = true;
+        level.Input.LeftStick = new Vector2(0.5f, 0f);
+        level.Host.Run(2);
+        Assert.Equal(0.5f, level.Controls.SteerInput);
+        level.Input.LeftStick = Vector2.Zero;
+        level.Host.RunSeconds(0.3);
+        Assert.Equal(0f, level.Controls.SteerInput);
     }
 }

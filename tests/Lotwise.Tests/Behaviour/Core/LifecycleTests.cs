@@ -118,6 +118,24 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_change_clears_the_singletons_of_the_old_scene_and_keeps_the_long_lived_ones()
+    {
+        host.Scenes.Register(0, "First", _ => new GameObject("level").AddComponent<SceneSingleton>());
+        host.Scenes.Register(1, "Second", _ => { });
+        host.Scenes.LoadNow(host.Scenes.Get(0));
+        var service = new GameObject("service");
+        GameObject.DontDestroyOnLoad(service);
+        var kept = service.AddComponent<LongLivedSingleton>();
+        Assert.NotNull(SceneSingleton.instance);
+
+        SceneManager.LoadScene("Second");
+        host.Run(1);
+
+        Assert.Null(SceneSingleton.instance);
+        Assert.Same(kept, LongLivedSingleton.Instance);
+    }
+
+    [Fact]
     public void BackgroundLoadCompletesOnALaterFrame()
     {
         host.Scenes.Register(0, "First", _ => { });
@@ -143,5 +161,20 @@ public sealed class LifecycleTests : IDisposable
             tick();
             yield return null;
         }
+    }
+
+    // Singletons that, like the game's, keep themselves in a static field and never clear it.
+    private sealed class SceneSingleton : Component
+    {
+        public static SceneSingleton? instance;
+
+        protected override void Awake() => instance = this;
+    }
+
+    private sealed class LongLivedSingleton : Component
+    {
+        public static LongLivedSingleton? Instance;
+
+        protected override void Awake() => Instance = this;
     }
 }

@@ -11,8 +11,8 @@ namespace Lotwise.Tests.Behaviour.Level;
 public sealed class CourseAndArrowTests
 {
     [Theory]
-    [InlineData(2, new[] { 200, 400, 600 })]
-    [InlineData(5, new[] { 400, 800, 1200, 1600 })]
+    [InlineData(2, new[] { 30, 60, 90 })]
+    [InlineData(5, new[] { 40, 80, 120, 160 })]
     [InlineData(12, new[] { 0, 0, 0, 0, 0 })]
     [InlineData(0, new[] { 0 })]
     public void Driving_through_the_gates_in_order_shows_the_next_and_gathers_the_level_bonus(int levelId, int[] scores)

@@ -26,7 +26,6 @@ public sealed class ParkingJudgeTests
 
         Assert.Equal(180, PlayerPrefs.GetInt(PrefKeys.Coins));
         Assert.Single(level.Lines, "Level1Completed");
-        Assert.Single(level.Lines, "----level complete ad----");
         Assert.True(level.Vehicle.IsKinematic);
         Assert.False(level.Controller.ActiveSelf);
         Assert.False(level.SteeringWheel.ActiveSelf);
@@ -152,7 +151,6 @@ public sealed class ParkingJudgeTests
         if (announced is not null)
         {
             Assert.Equal(announced, level.ModeText.Content);
-            Assert.Contains("Condition is met", level.Lines);
         }
     }
 

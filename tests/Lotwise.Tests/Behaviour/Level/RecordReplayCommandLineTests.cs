@@ -30,6 +30,15 @@ public sealed class RecordReplayCommandLineTests
         Assert.Equal(frames, root.GetProperty("frames").GetInt32());
         Assert.Equal(frames / 60.0, root.GetProperty("simulatedSeconds").GetDouble(), 3);
         Assert.True(root.GetProperty("wallSeconds").GetDouble() > 0);
+        // The won car stands in level 1's bay (centre (0, 20.65), heading north), frozen.
+        var vehicle = root.GetProperty("vehicle");
+        var position = vehicle.GetProperty("position");
+        Assert.Equal(3, position.GetArrayLength());
+        Assert.InRange(position[0].GetDouble(), -1.0, 1.0);
+        Assert.InRange(position[2].GetDouble(), 19.0, 22.0);
+        double heading = vehicle.GetProperty("heading").GetDouble();
+        Assert.InRange(Math.Min(heading, 360.0 - heading), 0.0, 10.0);
+        Assert.InRange(vehicle.GetProperty("speedKmh").GetDouble(), -0.5, 0.5);
 
         // What the replay fed the game is recorded again stretch for stretch.
         Assert.Equal(File.ReadAllText(Solution(1)), File.ReadAllText(data["copy.json"]));
@@ -45,12 +54,19 @@ public sealed class RecordReplayCommandLineTests
         using var report = JsonDocument.Parse(File.ReadAllText(data["report.json"]));
         Assert.Equal("none", report.RootElement.GetProperty("outcome").GetString());
         Assert.Equal(JsonValueKind.Null, report.RootElement.GetProperty("level").ValueKind);
+        Assert.False(report.RootElement.TryGetProperty("vehicle", out _), "no vehicle outside a level");
     }
 
     [Theory]
     [InlineData("not json", "$", "an input recording")]
     [InlineData("{\"version\":2,\"runs\":[]}", "version", "1, got 2")]
-    [InlineData("{\"version\":1,\"runs\":[{\"frames\":0}]}", "runs[0].frames", "1 or more")]
+    [InlineData("{\"version\":1,\"runs\":[{\"frames\":0}]}", "runs[0].frames", "from 1 to 5184000")]
+    [InlineData("{\"version\":1,\"runs\":[{\"frames\":2147483647}]}", "runs[0].frames", "from 1 to 5184000 (24 hours at 60 a second)")]
+    [InlineData("{\"version\":1,\"runs\":[{\"frames\":1073741824},{\"frames\":1073741824}]}", "runs[0].frames", "from 1 to 5184000")]
+    [InlineData("{\"version\":1,\"runs\":[{\"frames\":3000000},{\"frames\":3000000}]}", "runs", "at most 5184000 frames in all")]
+    [InlineData("{\"version\":1}", "runs", "a list of at least one run")]
+    [InlineData("{\"version\":1,\"runs\":[]}", "runs", "a list of at least one run")]
+    [InlineData("{\"version\":1,\"runs\":null}", "runs", "a list of at least one run")]
     [InlineData("{\"version\":1,\"runs\":[{\"keys\":[\"W\",\"Jump\"]}]}", "runs[0].keys[1]", "a key name")]
     [InlineData("{\"version\":1,\"runs\":[{\"keys\":[\"3\"]}]}", "runs[0].keys[0]", "a key name")]
     [InlineData("{\"version\":1,\"runs\":[{\"triggers\":[0,1.5]}]}", "runs[0].triggers[1]", "from 0 to 1")]

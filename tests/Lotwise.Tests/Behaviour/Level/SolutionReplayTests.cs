@@ -28,7 +28,7 @@ public sealed class SolutionReplayTests
         host.RunUntil(() => replay.Finished, recording.FrameCount + 1);
 
         Assert.Equal((LevelRunTracker.SuccessOutcome, 0), (tracker.Outcome, tracker.Bumps));
-        int award = (50 * number) + 30;
+        int award = RulesCatalog.Shipped.Award.Award(number, 0);
         Assert.Equal(award, tracker.Coins);
         Assert.Equal(coinsBefore + award, PlayerPrefs.GetInt("Coins"));
         Assert.Equal(number + 1, PlayerPrefs.GetInt("CarLevelNum"));

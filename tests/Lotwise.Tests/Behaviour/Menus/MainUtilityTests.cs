@@ -1,5 +1,6 @@
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
+using Lotwise.Engine.Platform;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Menus;
 
@@ -24,9 +25,12 @@ public sealed class MainUtilityTests : IDisposable
         Assert.Equal((20, 0), (PlayerPrefs.GetInt("Coins"), PlayerPrefs.GetInt("Car0")));
     }
 
-    [Fact]
-    public void KeyEAddsFourteenThousandCoinsOncePerPress()
+    [Theory]
+    [InlineData(true, 1400 + (2 * 14000))]
+    [InlineData(false, 1400)]
+    public void KeyEAddsFourteenThousandCoinsOncePerPressInDeveloperModeOnly(bool developer, int coins)
     {
+        Application.DeveloperMode = developer;
         var input = new ScriptedInputBackend();
         host.AddSystem(new InputSystem(input));
         new GameObject("utility").AddComponent<MainUtility>();
@@ -39,7 +43,7 @@ public sealed class MainUtilityTests : IDisposable
         input.Press(KeyCode.E);
         host.Run(1);
 
-        Assert.Equal(1400 + (2 * 14000), PlayerPrefs.GetInt("Coins"));
+        Assert.Equal(coins, PlayerPrefs.GetInt("Coins"));
     }
 
     [Fact]

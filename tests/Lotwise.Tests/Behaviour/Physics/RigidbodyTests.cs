@@ -128,6 +128,28 @@ public sealed class RigidbodyTests
     }
 
     [Fact]
+    public void MakingAMovingBodyKinematicStopsItWhereItStands()
+    {
+        using var host = PhysicsScene.Host();
+        var box = PhysicsScene.Box(new Vector3(0f, 5f, 0f), Vector3.One);
+        box.UseGravity = false;
+        host.Run(1);
+        box.Velocity = new Vector3(6f, 0f, 3f);
+        box.AngularVelocity = new Vector3(0f, 4f, 0f);
+        host.RunSeconds(0.5);
+        var stopped = box.Transform.Position;
+        var facing = box.Transform.Rotation;
+
+        box.IsKinematic = true;
+        host.RunSeconds(2);
+
+        Assert.Equal(Vector3.Zero, box.Velocity);
+        Assert.Equal(Vector3.Zero, box.AngularVelocity);
+        Assert.InRange(Vector3.Distance(stopped, box.Transform.Position), 0f, 1e-4f);
+        Assert.InRange(MathF.Abs(Quaternion.Dot(facing, box.Transform.Rotation)), 0.99999f, 1.00001f);
+    }
+
+    [Fact]
     public void ChildCollidersFormOneBodyAndAChildBodyMovesOnItsOwn()
     {
         using var host = PhysicsScene.Host();

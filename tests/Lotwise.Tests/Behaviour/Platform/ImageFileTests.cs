@@ -27,18 +27,15 @@ public sealed class ImageFileTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    public static TheoryData<string, byte[], string> BadFiles => new()
-    {
-        { "empty.png", [], "empty" },
-        { "text.png", "hello, not a picture"u8.ToArray(), "does not start like a PNG or JPEG" },
-        { "gif.png", "GIF89a......"u8.ToArray(), "does not start like a PNG or JPEG" },
-        { "huge.jpg", [.. Jpeg, .. new byte[ImageFile.MaxBytes]], $"the most allowed is {ImageFile.MaxBytes}" },
-    };
-
     [Theory]
-    [MemberData(nameof(BadFiles))]
-    public void BadFilesAreSkippedWithOneLineNamingTheFile(string name, byte[] content, string problem)
+    [InlineData("empty.png", "", "empty")]
+    [InlineData("text.png", "hello, not a picture", "does not start like a PNG or JPEG")]
+    [InlineData("gif.png", "GIF89a......", "does not start like a PNG or JPEG")]
+    [InlineData("huge.jpg", null, "the most allowed is")]
+    public void BadFilesAreSkippedWithOneLineNamingTheFile(string name, string? text, string problem)
     {
+        // The oversized file is made here: as theory data its 4 MiB would be serialised at every test discovery.
+        byte[] content = text is null ? [.. Jpeg, .. new byte[ImageFile.MaxBytes]] : System.Text.Encoding.ASCII.GetBytes(text);
         string path = Path.Combine(folder, name);
         File.WriteAllBytes(path, content);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
+using Lotwise.Game.Common;
 
 namespace Lotwise.Tests.Behaviour.Rendering;
 
@@ -87,7 +88,8 @@ public sealed class RenderingModelTests
         Assert.Equal(2f, tail.GetFloat("_Custom"));
         Assert.Same(Shader.MobileDiffuse, Shader.Find("Mobile/Diffuse"));
         Assert.Null(Shader.Find("Legacy/Nothing"));
-        Assert.Throws<ArgumentException>(() => Material.FromPreset("lava"));
+        Assert.Throws<ArgumentException>(() => Material.FromPreset(" "));
+        Assert.False(MaterialPreset.IsKnown("lava"));
     }
 
     [Fact]

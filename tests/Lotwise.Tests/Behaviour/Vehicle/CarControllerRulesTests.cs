@@ -73,14 +73,15 @@ public sealed class CarControllerRulesTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SpeedType.KPH, 100f, 27.78f)]
-    [InlineData(SpeedType.MPH, 100f, 44.70f)]
-    public void TheSpeedCapHoldsInBothUnitsAndBothDirections(SpeedType unit, float top, float cap)
+    [InlineData(SpeedType.KPH, 100f, 20f, 27.78f, 5.556f)]
+    [InlineData(SpeedType.MPH, 100f, 12f, 44.70f, 5.364f)]
+    public void TheSpeedCapHoldsInBothUnitsAndReversingHasItsOwnLowerCap(SpeedType unit, float top, float reverseTop, float cap, float reverseCap)
     {
         var car = SpawnWith(c =>
         {
             c.m_SpeedType = unit;
             c.m_Topspeed = top;
+            c.m_ReverseTopspeed = reverseTop;
         });
         var body = car.GetComponent<Rigidbody>()!;
 
@@ -88,7 +89,7 @@ public sealed class CarControllerRulesTests : IDisposable
         {
             body.Velocity = sign * 60f * car.Transform.Forward;
             car.Move(0f, 0f, 0f, 0f, false);
-            Assert.Equal(cap, body.Velocity.Length(), 0.01f);
+            Assert.Equal(sign > 0f ? cap : reverseCap, body.Velocity.Length(), 0.01f);
             Assert.True(Vector3.Dot(body.Velocity, car.Transform.Forward) * sign > 0f);
         }
     }
@@ -96,20 +97,21 @@ public sealed class CarControllerRulesTests : IDisposable
     [Theory]
     [InlineData(60f, 1f)]
     [InlineData(75f, 0f)]
-    [InlineData(90f, -1f)]
-    public void TheSteerLimitShrinksToNothingAt75MphAndReversesAbove(float mph, float sign)
+    [InlineData(90f, 0f)]
+    [InlineData(200f, 0f)]
+    public void TheSteerLimitShrinksToNothingAt75MphAndNeverTurnsTheSteeringAround(float mph, float sign)
     {
         var car = SpawnWith(c =>
         {
             c.MaxSteerInput = 25f;
-            c.m_Topspeed = 200f;
+            c.m_Topspeed = 300f;
         });
         var body = car.GetComponent<Rigidbody>()!;
         body.Velocity = mph / CarController.MetresPerSecondToMph * car.Transform.Forward;
 
         car.Move(1f, 0f, 0f, 0f, false);
 
-        Assert.Equal(25f - (mph / 3f), car.MaximumSteerAngle, 0.01f);
+        Assert.Equal(MathF.Max(0f, 25f - (mph / 3f)), car.MaximumSteerAngle, 0.01f);
         Assert.Equal(sign, MathF.Sign(MathF.Round(car.CurrentSteerAngle, 2)));
         Assert.Equal(car.CurrentSteerAngle, car.Wheel_Colliders[0].SteerAngle);
     }
@@ -190,6 +192,27 @@ public sealed class CarControllerRulesTests : IDisposable
         Assert.True(VehicleRig.ForwardSpeed(driver) < 0f);
         Assert.True(car.m_GearNum >= 1);
         Assert.InRange(VehicleRig.Speed(driver), 0f, (20f / CarController.MetresPerSecondToMph) + 0.3f);
+    }
+
+    [Theory]
+    [InlineData(SpeedType.KPH)]
+    [InlineData(SpeedType.MPH)]
+    public void NearTheTopSpeedInItsOwnUnitTheGearsReachTheTopGear(SpeedType unit)
+    {
+        var car = SpawnWith(c =>
+        {
+            c.m_SpeedType = unit;
+            c.m_Topspeed = 100f;
+        });
+        var body = car.GetComponent<Rigidbody>()!;
+        var nearTop = 95f / CarController.SpeedFactor(unit) * car.Transform.Forward;
+        for (int frame = 0; frame < 60 * 6; frame++)
+        {
+            body.Velocity = nearTop;
+            rig.Host.Run(1);
+        }
+
+        Assert.Equal(CarController.NoOfGears - 1, car.m_GearNum);
     }
 
     [Theory]

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.UI;
+using Lotwise.Game.Audio;
 using Lotwise.Game.Scenes.Hud;
 using Lotwise.Game.Vehicle;
 using Lotwise.Tests.Support;

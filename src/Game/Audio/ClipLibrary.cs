@@ -1,4 +1,6 @@
-namespace Lotwise.Engine.Audio;
+using Lotwise.Engine.Audio;
+
+namespace Lotwise.Game.Audio;
 
 /// <summary>The game's sounds, synthesised at start from a seed (the same sounds on every run), mono at 22 050 Hz.</summary>
 public sealed class ClipLibrary

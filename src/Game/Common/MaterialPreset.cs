@@ -1,6 +1,6 @@
-namespace Lotwise.Engine.Rendering;
+namespace Lotwise.Game.Common;
 
-/// <summary>Names of the surface looks the renderer generates (textures and shading), for scenery and props.</summary>
+/// <summary>Names of the game's surface looks (asphalt, kerbs, paint, ...) that the renderer generates textures and shading for.</summary>
 public static class MaterialPreset
 {
     /// <summary>Dark road asphalt with grain.</summary>

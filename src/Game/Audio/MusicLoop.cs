@@ -1,4 +1,6 @@
-namespace Lotwise.Engine.Audio;
+using Lotwise.Engine.Audio;
+
+namespace Lotwise.Game.Audio;
 
 /// <summary>Composes the background music: 12 bars at 120 beats a minute (24 s) over C–G–Am–F, with pad, bass, a seeded pentatonic tune and soft hats; tails wrap round, so it loops seamlessly.</summary>
 internal static class MusicLoop

@@ -1,0 +1,40 @@
+using Lotwise.Engine.Core;
+using Lotwise.Game.Content;
+using Lotwise.Game.Menus;
+
+namespace Lotwise.Game.Scenes;
+
+/// <summary>
+/// The one way a run begins, for the window, the headless host and the tests alike: the starting progress a new
+/// player gets, the level and driving condition asked for, then the first scene.
+/// </summary>
+public static class GameStart
+{
+    /// <summary>
+    /// Registers the scenes and opens <paramref name="scene"/> (the start-up scene when null), with car level
+    /// <paramref name="level"/> (one-based) stored as the one to play; false when no scene has that name.
+    /// </summary>
+    public static bool Open(GameHost host, string? scene, int? level = null, string? mode = null)
+    {
+        // A player who starts straight into a level gets the same starting progress as one who comes through the menu.
+        MainUtility.InitialiseFirstRun(RulesCatalog.Shipped.StartingCoins);
+        if (mode is not null)
+        {
+            ModeSelection.SetModeFlags(mode);
+        }
+
+        if (level is { } number)
+        {
+            DayCarScene.StoreLevel(number);
+        }
+
+        var start = SceneCatalog.Register(host.Scenes, scene);
+        if (start is null)
+        {
+            return false;
+        }
+
+        host.Scenes.LoadNow(start);
+        return true;
+    }
+}

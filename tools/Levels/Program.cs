@@ -1,0 +1,3 @@
+using Lotwise.Levels;
+
+return LevelWriter.Run(args);
