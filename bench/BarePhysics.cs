@@ -52,13 +52,11 @@ public sealed class BarePhysics : IDisposable
                 moving.Add((body, twin));
             }
         }
-
-        Follow();
     }
 
     public World World { get; }
 
-    /// <summary>Puts every moving twin where its game body is, at its speed, awake when it is.</summary>
+    /// <summary>Puts every moving twin where its game body is, at its speed, awake while that one is awake.</summary>
     public void Follow()
     {
         foreach (var (game, twin) in moving)

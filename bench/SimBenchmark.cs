@@ -15,8 +15,8 @@ public static class SimBenchmark
 {
     private const double WarmupSeconds = 3.0;
     private const int MeasuredFrames = 60 * 120;
-    private const int OverheadRounds = 9;
-    private const int OverheadTicks = 300;
+    private const int OverheadRounds = 15;
+    private const int OverheadTicks = 200;
 
     /// <summary>Runs the benchmark and prints its table and summary line.</summary>
     public static int Run()
@@ -51,32 +51,36 @@ public static class SimBenchmark
         Console.WriteLine(string.Create(inv, $"| {TestTrackScene.Name} | {TestTrackScene.StaticColliders} | {TestTrackScene.Cones} | {ticks} | {simSeconds:F1} | {wall.TotalSeconds:F3} | {driver.Reached} | {perTick} |"));
         Console.WriteLine(string.Create(inv, $"sim-speed: {speed:F0}x; tick-alloc-bytes: {perTick}"));
 
-        var (game, bare) = Overhead(host, timer);
+        var (game, bare, overhead) = Overhead(host, timer);
         Console.WriteLine("| physics tick | µs (median of rounds) |");
         Console.WriteLine("| --- | ---: |");
         Console.WriteLine(string.Create(inv, $"| game | {game:F1} |"));
         Console.WriteLine(string.Create(inv, $"| bare library, same bodies | {bare:F1} |"));
-        Console.WriteLine(string.Create(inv, $"physics-overhead: {game / bare:F2}"));
+        Console.WriteLine(string.Create(inv, $"physics-overhead: {overhead:F2}"));
         return 0;
     }
 
     /// <summary>
     /// The game's physics tick (colliders synced, wheels, two library substeps, poses written back, contacts
-    /// reported) against a copy of its bodies stepped by the library alone, in alternating rounds. The game's
-    /// tick runs inside the driven lap; before each bare step the copies are set where the game's bodies are.
+    /// reported) inside the driven lap, against a copy of its bodies stepped by the library alone. They run in
+    /// alternate rounds of a few hundred ticks, each world warm in the cache in its own round; before each bare
+    /// step its moving bodies are put where the game's are, so the same bodies are awake and moving.
     /// </summary>
-    private static (double Game, double Bare) Overhead(HeadlessHost host, TickTimer timer)
+    private static (double Game, double Bare, double Ratio) Overhead(HeadlessHost host, TickTimer timer)
     {
-        var physics = PhysicsWorld.Current!;
-        using var bare = new BarePhysics(physics.Jitter);
+        using var bare = new BarePhysics(PhysicsWorld.Current!.Jitter);
         var game = new double[OverheadRounds];
         var plain = new double[OverheadRounds];
+        var ratios = new double[OverheadRounds];
         for (int round = 0; round < OverheadRounds; round++)
         {
             timer.Reset();
-            host.Run(OverheadTicks / 2);
-            game[round] = timer.Microseconds / timer.Ticks;
+            while (timer.Ticks < OverheadTicks)
+            {
+                host.Run(1);
+            }
 
+            game[round] = timer.Microseconds / timer.Ticks;
             long elapsed = 0;
             for (int i = 0; i < timer.Ticks; i++)
             {
@@ -87,10 +91,14 @@ public static class SimBenchmark
             }
 
             plain[round] = elapsed * 1e6 / Stopwatch.Frequency / timer.Ticks;
+
+            // Each round's pair ran seconds apart, so their ratio is the figure least moved by other work on the machine.
+            ratios[round] = game[round] / plain[round];
         }
 
         Array.Sort(game);
         Array.Sort(plain);
-        return (game[OverheadRounds / 2], plain[OverheadRounds / 2]);
+        Array.Sort(ratios);
+        return (game[OverheadRounds / 2], plain[OverheadRounds / 2], ratios[OverheadRounds / 2]);
     }
 }
