@@ -58,6 +58,11 @@ public static class DayCarScene
         };
         LevelWiring.AttachResults(hud);
         GameplayCameras.Attach(hud.Camera);
+        if (SoundManager.instance is { IsDestroyed: false } music)
+        {
+            music.ChangeBackgroundMusic(music.levelMusic);
+        }
+
         return new DayCarSceneParts(loader, hud, parts, sounds);
     }
 }
