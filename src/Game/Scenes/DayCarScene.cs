@@ -8,12 +8,14 @@ using Lotwise.Game.Cameras;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Level;
+using Lotwise.Game.Menus;
+using Lotwise.Game.Scenes.Garage;
 using Lotwise.Game.Scenes.Hud;
 using Lotwise.Game.Scenes.Levels;
 
 namespace Lotwise.Game.Scenes;
 
-/// <summary>The car levels' scene: every level root (switched off), the level loader, the judge of each bay and the level interface.</summary>
+/// <summary>The car levels' scene: the level loader, which builds the level it switches on with its bay's judge, and the level interface.</summary>
 public static class DayCarScene
 {
     /// <summary>The scene's name.</summary>
@@ -26,12 +28,14 @@ public static class DayCarScene
     public static void StoreLevel(int number) => PlayerPrefs.SetInt("CarLevelID", number - 1);
 
     /// <summary>Builds the scene from the shipped levels and vehicles.</summary>
-    public static void Build(Scene scene) => Build(LevelCatalog.LoadAll(), VehicleCatalog.LoadShipped());
+    public static void Build(Scene scene) => Build(ShippedContent.Levels, ShippedContent.Vehicles, ShippedContent.Garage);
 
-    /// <summary>Builds the scene from <paramref name="levels"/> and the cars of <paramref name="vehicles"/>.</summary>
-    public static DayCarSceneParts Build(IReadOnlyList<LevelDefinition> levels, VehicleCatalog vehicles)
+    /// <summary>Builds the scene from <paramref name="levels"/>, the cars of <paramref name="vehicles"/> and the garage's choices.</summary>
+    public static DayCarSceneParts Build(IReadOnlyList<LevelDefinition> levels, VehicleCatalog vehicles, GarageSettings garage)
     {
         PhysicsWorld.Attach(GameHost.Current!);
+        // The whole look is set here, so a scene before (the garage's haze) leaves nothing behind.
+        RenderSettings.Reset();
         RenderSettings.Skybox = RenderSettings.DaySky();
         RenderSettings.AmbientLight = new Color(0.52f, 0.56f, 0.62f);
         var sun = SceneProps.Sun(new Vector3(50f, -35f, 0f)).GameObject;
@@ -44,21 +48,23 @@ public static class DayCarScene
         ControlSelectionBuilder.Build(hud.Canvas.Transform, hud.Panels.PauseScheme, driver);
         TutorialBuilder.AddLists(hud, levels);
         loader.levelText = hud.LevelText;
-        loader.Cars = PlayerVehicles.Prefabs(vehicles.Cars);
+        var dressing = VehicleDressing.ForPlayer(garage);
+        loader.Cars = PlayerVehicles.Prefabs(vehicles.Cars, dressing);
+        new GameObject("RewardProgression").AddComponent(new RewardProgression { freeCars = garage.FreeCars!, carCount = vehicles.Cars.Count });
+        RewardPanelBuilder.Fill(hud.Panels, vehicles.Cars, garage, dressing.Colors);
 
         var sounds = ClipLibrary.Shared;
         var roots = new LevelRootBuilder(vehicles.Cars, sounds, new LevelMaterials(), sun);
-        var parts = new LevelParts[levels.Count];
-        var levelObjects = new GameObject[levels.Count];
-        for (int i = 0; i < parts.Length; i++)
+        var parts = new LevelParts?[levels.Count];
+        loader.Levels = new GameObject?[levels.Count];
+        loader.LevelBuilder = index =>
         {
-            parts[i] = roots.Build(levels[i], loaderObject.Transform);
-            LevelWiring.AttachJudge(parts[i], levels[i], hud, sounds);
-            LevelClockBuilder.Attach(parts[i], levels[i], hud);
-            levelObjects[i] = parts[i].Root;
-        }
-
-        loader.Levels = levelObjects;
+            var level = roots.Build(levels[index], loaderObject.Transform);
+            LevelWiring.AttachJudge(level, levels[index], hud, sounds);
+            LevelClockBuilder.Attach(level, levels[index], hud);
+            parts[index] = level;
+            return level.Root;
+        };
         LevelWiring.AttachResults(hud);
         GameplayCameras.Attach(hud.Camera);
         if (SoundManager.instance is { IsDestroyed: false } music)

@@ -3,6 +3,7 @@ using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Level;
+using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes.Hud;
 using Lotwise.Game.Services;
 using Lotwise.Tests.Support;
@@ -22,9 +23,11 @@ public sealed class LevelSetupTests
 
         Assert.Equal(levelId + 1, loader.currentLevelNo);
         Assert.Equal(shown, loader.levelText!.Content);
+        // Only the level played is built, and it is on.
         for (int i = 0; i < loader.Levels.Length; i++)
         {
-            Assert.Equal(i == levelId, loader.Levels[i].ActiveSelf);
+            Assert.Equal(i == levelId, loader.Levels[i] is { ActiveSelf: true });
+            Assert.Equal(i == levelId, loader.Levels[i] is not null);
         }
 
         var stuff = LevelStuff.instance!;
@@ -38,6 +41,24 @@ public sealed class LevelSetupTests
         Assert.Same(judge, loader.ParkingPoint);
         Assert.Equal(stuff.parkingSpawnPoint!.Transform.Position, judge.Transform.Position);
         Assert.Equal(stuff.parkingSpawnPoint.Transform.EulerAngles.Y, judge.Transform.EulerAngles.Y, 3);
+    }
+
+    [Fact]
+    public void A_level_switched_on_after_the_start_is_built_then_with_its_own_judge_and_spawn()
+    {
+        using var run = LevelSceneRun.Open(prefs: ("CarLevelID", 2));
+        var loader = LevelLoader.instance!;
+        int before = run.Host.ObjectCount;
+        Assert.Null(loader.Levels[7]);
+
+        var later = loader.Level(7);
+
+        Assert.Same(later, loader.Levels[7]);
+        Assert.Same(later, loader.Level(7));
+        Assert.False(later.ActiveSelf);
+        Assert.True(run.Host.ObjectCount > before);
+        Assert.NotNull(later.Transform.Find("VehicleSpawn"));
+        Assert.NotNull(later.GetComponent<LevelStuff>()!.parkingManager!.GetComponent<ParkingManager>());
     }
 
     [Fact]
@@ -55,7 +76,7 @@ public sealed class LevelSetupTests
         Assert.NotEqual("This is level objective", ui.objectiveText.Content);
 
         ui.rewardPanel!.SetActive(true);
-        Assert.Equal(LevelStuff.instance.rewardStatement, ui.rewardPanel.GetComponent<RewardStatementLabel>()!.text!.Content);
+        Assert.Equal(LevelStuff.instance.rewardStatement, ui.rewardPanel.GetComponent<RewardPanel>()!.descriptionText!.Content);
     }
 
     [Theory]
@@ -90,7 +111,7 @@ public sealed class LevelSetupTests
     [Fact]
     public void The_stored_vehicle_is_spawned_tagged_Player()
     {
-        using var run = LevelSceneRun.Open(prefs: ("CarID", 2));
+        using var run = LevelSceneRun.Open(prefs: [("CarID", 2), ("Car2", 3)]);
 
         Assert.Equal(LevelLoader.instance!.Cars[2].Name, run.Player.Name);
         Assert.Equal("Player", run.Player.Tag);

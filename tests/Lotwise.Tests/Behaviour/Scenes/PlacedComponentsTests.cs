@@ -21,22 +21,30 @@ public sealed class PlacedComponentsTests
         // The level chooses its views through its camera list; the state-driven camera it would switch is not built yet.
         ["CM_CamHandling"] = "state-driven camera",
 
-        // Free vehicles for progress are granted by the level scene once the garage exists.
-        ["RewardProgression"] = "garage",
+        // The garage's own scene, with its camera and tabs, is being built.
+        ["GarageCamera"] = "garage scene",
+        ["GarageTabs"] = "garage scene",
     };
 
     [Fact]
     public void Every_game_component_is_placed_by_a_scene_the_player_can_reach()
     {
         var placed = new HashSet<string>();
-        foreach (string scene in new[] { SceneCatalog.StartUp, SceneCatalog.MainMenu, DayCarScene.Name, ShowcaseScene.Name, TestTrackScene.Name })
+        // The level scene builds only the level it opens, so it is opened at every level.
+        var opens = new List<(string Scene, int? Level)> { (SceneCatalog.StartUp, null), (SceneCatalog.MainMenu, null), (ShowcaseScene.Name, null), (TestTrackScene.Name, null) };
+        for (int number = 1; number <= LevelCatalog.Count; number++)
+        {
+            opens.Add((DayCarScene.Name, number));
+        }
+
+        foreach (var (scene, level) in opens)
         {
             // Through the game's one start path, services included, as a run of the game opens the scene.
             using var data = new TempFolder();
             using var host = new HeadlessHost();
             using var store = PrefsStore.Open(data.Path);
             PlayerPrefs.Attach(store);
-            Assert.True(GameStart.Open(host, scene, services: GameSettingsFile.LoadShipped()));
+            Assert.True(GameStart.Open(host, scene, level, services: GameSettingsFile.LoadShipped()));
             Collect(placed);
             host.Run(30);
             Collect(placed);
