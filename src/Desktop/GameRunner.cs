@@ -3,6 +3,7 @@ using Lotwise.Desktop.Window;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Platform;
 using Lotwise.Engine.Storage;
+using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Scenes;
 
@@ -64,7 +65,7 @@ public static class GameRunner
         }
 
         Application.DeveloperMode = options.Developer;
-        if (!GameStart.Open(host, options.Scene, options.Level, options.Mode))
+        if (!GameStart.Open(host, options.Scene, options.Level, options.Mode, options.Vehicle))
         {
             Console.Error.WriteLine($"error: --scene: no scene named '{options.Scene}'");
             return false;
@@ -80,6 +81,8 @@ public static class GameRunner
         {
             _ = RulesCatalog.Shipped;
             LevelCatalog.LoadAll();
+            LevelCatalog.LoadAll(VehicleType.Bus);
+            LevelCatalog.LoadAll(VehicleType.Truck);
             VehicleCatalog.LoadShipped();
             return true;
         }

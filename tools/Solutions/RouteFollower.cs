@@ -13,8 +13,6 @@ namespace Lotwise.Solutions;
 /// </summary>
 public sealed class RouteFollower : IInputBackend
 {
-    private const float RearAxle = 1.3f;
-    private const float Wheelbase = 2.6f;
     private const float ForwardSpeed = 4f;
     private const float Deceleration = 1.2f;
 
@@ -22,6 +20,8 @@ public sealed class RouteFollower : IInputBackend
     private readonly float reverseSpeed;
     private readonly float reverseLookahead;
     private readonly float lookahead;
+    private readonly float rearAxle;
+    private readonly float wheelbase;
     private Rigidbody? body;
     private CarController? car;
     private int leg;
@@ -30,9 +30,19 @@ public sealed class RouteFollower : IInputBackend
     private bool wheelLike;
     private int stoppedFrames;
 
-    /// <summary>Plans the legs of <paramref name="level"/>'s route; the last one ends <paramref name="parkedOffset"/> metres along the bay from its centre.</summary>
-    public RouteFollower(LevelDefinition level, float parkedOffset, float reverseSpeed, float reverseLookahead, float lookahead)
+    /// <summary>
+    /// Plans the legs of <paramref name="level"/>'s route for <paramref name="vehicle"/>; the last one ends with the
+    /// vehicle's footprint (a truck's with its trailer) centred <paramref name="parkedOffset"/> metres along the bay from its centre.
+    /// </summary>
+    public RouteFollower(LevelDefinition level, VehicleTemplate vehicle, float parkedOffset, float reverseSpeed, float reverseLookahead, float lookahead)
     {
+        // Steering geometry from the front axle to the middle of the rear ones.
+        var axles = vehicle.Wheels!.Axles!;
+        float rear = axles.Skip(1).Average();
+        rearAxle = -rear;
+        wheelbase = axles[0] - rear;
+        var (bodyMin, bodyMax, _, _) = BayFit.Shape(vehicle);
+        float footprintCentre = (bodyMin.Y + bodyMax.Y) / 2f;
         this.lookahead = lookahead;
         this.reverseSpeed = reverseSpeed;
         this.reverseLookahead = reverseLookahead;
@@ -59,7 +69,7 @@ public sealed class RouteFollower : IInputBackend
         // The bay's forward direction: a parked car's nose points along it.
         float yaw = level.Bay.Yaw * MathF.PI / 180f;
         var bayForward = new Vector2(MathF.Sin(yaw), MathF.Cos(yaw));
-        points[^1] += bayForward * parkedOffset;
+        points[^1] += bayForward * (parkedOffset - footprintCentre);
         legs.Add(new Leg([.. points], reverse));
     }
 
@@ -114,7 +124,7 @@ public sealed class RouteFollower : IInputBackend
         stoppedFrames = 0;
 
         // Backing up, the rear axle is the one that follows the curve the steering sets, so it is steered along the route.
-        var steered = current.Reverse ? position - (forward * RearAxle) : position;
+        var steered = current.Reverse ? position - (forward * rearAxle) : position;
         int rearSegment = nearest;
         float steeredAlong = current.Reverse ? current.Project(steered, ref rearSegment, out _) : along;
         var target = current.PointAt(steeredAlong + (current.Reverse ? reverseLookahead : lookahead));
@@ -126,7 +136,7 @@ public sealed class RouteFollower : IInputBackend
         // which is the left of the direction of travel.
         float side = current.Reverse ? alpha : -alpha;
         float distance = MathF.Max(toTarget.Length(), 0.5f);
-        float wheelAngle = MathF.Atan(2f * Wheelbase * MathF.Sin(side) / distance) * 180f / MathF.PI;
+        float wheelAngle = MathF.Atan(2f * wheelbase * MathF.Sin(side) / distance) * 180f / MathF.PI;
         float maxAngle = MathF.Max(car!.MaximumSteerAngle, 1f);
         Steer(frame, Math.Clamp(wheelAngle / maxAngle, -1f, 1f));
 

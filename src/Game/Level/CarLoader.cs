@@ -1,4 +1,5 @@
 using Lotwise.Engine.Core;
+using Lotwise.Game.State;
 
 namespace Lotwise.Game.Level;
 
@@ -18,7 +19,7 @@ public sealed class CarLoader : Component
             return;
         }
 
-        int index = StoredIndex.Read("CarID", loader.Cars.Length, storeFallback: false);
+        int index = StoredIndex.Read(PrefKeys.SelectedVehicle(loader.vehicleType), loader.Cars.Length, storeFallback: false);
         var car = GameObject.Instantiate(loader.Cars[index], Transform.Position, Transform.Rotation);
         car.Tag = PlayerTag;
     }

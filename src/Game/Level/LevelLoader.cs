@@ -2,6 +2,7 @@ using Lotwise.Engine.Core;
 using Lotwise.Engine.UI;
 using Lotwise.Game.Common;
 using Lotwise.Game.Services;
+using Lotwise.Game.State;
 
 namespace Lotwise.Game.Level;
 
@@ -17,7 +18,7 @@ public sealed class LevelLoader : Component
     /// <summary>One root object per level; index = level index.</summary>
     public GameObject[] Levels = [];
 
-    /// <summary>The vehicle templates; index = the stored "CarID".</summary>
+    /// <summary>The vehicle templates of the scene's class; index = the stored "CarID", "BusID" or "TruckID".</summary>
     public Prefab[] Cars = [];
 
     /// <summary>The judge's object once placed.</summary>
@@ -35,10 +36,11 @@ public sealed class LevelLoader : Component
     /// <inheritdoc />
     protected override void Start()
     {
-        // Other level components key their records by "CarLevelID", so a bad value is corrected in the store too.
-        int index = StoredIndex.Read("CarLevelID", Levels.Length, storeFallback: true);
+        // Other level components key their records by the class's level index, so a bad value is corrected in the store too.
+        // Bus and truck scenes hold all their levels too, so they switch the stored one on as the car scene does.
+        int index = StoredIndex.Read(PrefKeys.LevelId(vehicleType), Levels.Length, storeFallback: true);
         currentLevelNo = index + 1;
-        if (vehicleType == VehicleType.Car && Levels.Length > 0)
+        if (Levels.Length > 0)
         {
             Levels[index].SetActive(true);
         }

@@ -1,19 +1,11 @@
-using System.Numerics;
 using Lotwise.Engine.Core;
-using Lotwise.Engine.Physics;
-using Lotwise.Engine.Rendering;
 using Lotwise.Engine.Storage;
-using Lotwise.Game.Audio;
-using Lotwise.Game.Cameras;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
-using Lotwise.Game.Level;
-using Lotwise.Game.Scenes.Hud;
-using Lotwise.Game.Scenes.Levels;
 
 namespace Lotwise.Game.Scenes;
 
-/// <summary>The car levels' scene: every level root (switched off), the level loader, the judge of each bay and the level interface.</summary>
+/// <summary>The car levels' scene.</summary>
 public static class DayCarScene
 {
     /// <summary>The scene's name.</summary>
@@ -29,36 +21,6 @@ public static class DayCarScene
     public static void Build(Scene scene) => Build(LevelCatalog.LoadAll(), VehicleCatalog.LoadShipped());
 
     /// <summary>Builds the scene from <paramref name="levels"/> and the cars of <paramref name="vehicles"/>.</summary>
-    public static DayCarSceneParts Build(IReadOnlyList<LevelDefinition> levels, VehicleCatalog vehicles)
-    {
-        PhysicsWorld.Attach(GameHost.Current!);
-        RenderSettings.Skybox = RenderSettings.DaySky();
-        RenderSettings.AmbientLight = new Color(0.52f, 0.56f, 0.62f);
-        var sun = SceneProps.Sun(new Vector3(50f, -35f, 0f)).GameObject;
-
-        // The loader is created first so that it switches the level on before the interface starts.
-        var loaderObject = new GameObject("LevelLoader");
-        var loader = loaderObject.AddComponent(new LevelLoader { vehicleType = VehicleType.Car });
-        var hud = LevelHudBuilder.Build();
-        var driver = DriverControlsBuilder.Attach(hud, ClipLibrary.Shared);
-        hud.Panels.PauseScheme.OnClick.AddListener(driver.SwitchControl);
-        loader.levelText = hud.LevelText;
-        loader.Cars = PlayerVehicles.Prefabs(vehicles.Cars);
-
-        var sounds = ClipLibrary.Shared;
-        var roots = new LevelRootBuilder(vehicles.Cars, sounds, new LevelMaterials(), sun);
-        var parts = new LevelParts[levels.Count];
-        var levelObjects = new GameObject[levels.Count];
-        for (int i = 0; i < parts.Length; i++)
-        {
-            parts[i] = roots.Build(levels[i], loaderObject.Transform);
-            LevelWiring.AttachJudge(parts[i], levels[i], hud, sounds);
-            levelObjects[i] = parts[i].Root;
-        }
-
-        loader.Levels = levelObjects;
-        LevelWiring.AttachResults(hud);
-        GameplayCameras.Attach(hud.Camera);
-        return new DayCarSceneParts(loader, hud, parts, sounds);
-    }
+    public static LevelSceneParts Build(IReadOnlyList<LevelDefinition> levels, VehicleCatalog vehicles) =>
+        LevelSceneBuilder.Build(VehicleType.Car, levels, vehicles, Name);
 }

@@ -1,4 +1,5 @@
 using Lotwise.Engine.Core;
+using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Menus;
 
@@ -11,10 +12,11 @@ namespace Lotwise.Game.Scenes;
 public static class GameStart
 {
     /// <summary>
-    /// Registers the scenes and opens <paramref name="scene"/> (the start-up scene when null), with car level
-    /// <paramref name="level"/> (one-based) stored as the one to play; false when no scene has that name.
+    /// Registers the scenes and opens <paramref name="scene"/> (the start-up scene when null), with level
+    /// <paramref name="level"/> (one-based) of the <paramref name="vehicle"/> class stored as the one to play; false when
+    /// no scene has that name.
     /// </summary>
-    public static bool Open(GameHost host, string? scene, int? level = null, string? mode = null)
+    public static bool Open(GameHost host, string? scene, int? level = null, string? mode = null, VehicleType vehicle = VehicleType.Car)
     {
         // A player who starts straight into a level gets the same starting progress as one who comes through the menu.
         MainUtility.InitialiseFirstRun(RulesCatalog.Shipped.StartingCoins);
@@ -23,7 +25,11 @@ public static class GameStart
             ModeSelection.SetModeFlags(mode);
         }
 
-        if (level is { } number)
+        if (MainLevelScene.Hosts(vehicle))
+        {
+            MainLevelScene.StoreLevel(vehicle, level ?? 1);
+        }
+        else if (level is { } number)
         {
             DayCarScene.StoreLevel(number);
         }

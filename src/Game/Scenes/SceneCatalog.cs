@@ -25,6 +25,8 @@ public static class SceneCatalog
         });
         scenes.Register(1, MainMenu, TitleScene.Build);
         scenes.Register(DayCarScene.BuildIndex, DayCarScene.Name, DayCarScene.Build);
+        scenes.Register(MainLevelScene.BuildIndex, MainLevelScene.Name, MainLevelScene.BuildDay);
+        scenes.Register(MainLevelScene.NightBuildIndex, MainLevelScene.NightName, MainLevelScene.BuildNight);
         scenes.Register(90, ShowcaseScene.Name, ShowcaseScene.Build);
         scenes.Register(TestTrackScene.BuildIndex, TestTrackScene.Name, static _ => TestTrackScene.Build(VehicleCatalog.LoadShipped()));
         string name = requested ?? StartUp;

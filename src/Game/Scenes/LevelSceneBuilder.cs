@@ -1,0 +1,54 @@
+using System.Numerics;
+using Lotwise.Engine.Core;
+using Lotwise.Engine.Physics;
+using Lotwise.Engine.Rendering;
+using Lotwise.Game.Audio;
+using Lotwise.Game.Cameras;
+using Lotwise.Game.Common;
+using Lotwise.Game.Content;
+using Lotwise.Game.Level;
+using Lotwise.Game.Scenes.Hud;
+using Lotwise.Game.Scenes.Levels;
+
+namespace Lotwise.Game.Scenes;
+
+/// <summary>Builds a level scene of one vehicle class: every level root (switched off), the level loader, the judge of each bay and the level interface.</summary>
+public static class LevelSceneBuilder
+{
+    /// <summary>
+    /// Builds the scene of <paramref name="kind"/> from <paramref name="levels"/>, spawning that class's vehicles of
+    /// <paramref name="vehicles"/>; Continue on the finish panel loads <paramref name="sceneName"/> again.
+    /// </summary>
+    public static LevelSceneParts Build(VehicleType kind, IReadOnlyList<LevelDefinition> levels, VehicleCatalog vehicles, string sceneName)
+    {
+        PhysicsWorld.Attach(GameHost.Current!);
+        RenderSettings.Skybox = RenderSettings.DaySky();
+        RenderSettings.AmbientLight = new Color(0.52f, 0.56f, 0.62f);
+        var sun = SceneProps.Sun(new Vector3(50f, -35f, 0f)).GameObject;
+
+        // The loader is created first so that it switches the level on before the interface starts.
+        var loaderObject = new GameObject("LevelLoader");
+        var loader = loaderObject.AddComponent(new LevelLoader { vehicleType = kind });
+        var hud = LevelHudBuilder.Build();
+        var driver = DriverControlsBuilder.Attach(hud, ClipLibrary.Shared);
+        hud.Panels.PauseScheme.OnClick.AddListener(driver.SwitchControl);
+        loader.levelText = hud.LevelText;
+        loader.Cars = PlayerVehicles.Prefabs(vehicles.Of(kind));
+
+        var sounds = ClipLibrary.Shared;
+        var roots = new LevelRootBuilder(vehicles.Cars, sounds, new LevelMaterials(), sun);
+        var parts = new LevelParts[levels.Count];
+        var levelObjects = new GameObject[levels.Count];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            parts[i] = roots.Build(levels[i], loaderObject.Transform);
+            LevelWiring.AttachJudge(parts[i], levels[i], hud, sounds, kind);
+            levelObjects[i] = parts[i].Root;
+        }
+
+        loader.Levels = levelObjects;
+        LevelWiring.AttachResults(hud, sceneName, kind);
+        GameplayCameras.Attach(hud.Camera);
+        return new LevelSceneParts(loader, hud, parts, sounds);
+    }
+}
