@@ -1,8 +1,8 @@
 namespace Lotwise.Levels;
 
 /// <summary>
-/// The layouts of the truck levels, in play order. Each is won by the trailer's back marker: the rig drives through
-/// the yard and pulls its trailer into a bay long enough for the whole rig.
+/// The layouts of the truck levels, in play order. Each is won by the trailer's back marker, in a bay long enough for
+/// the whole rig: pulled into a yard bay, or backed straight into a loading dock after lining the rig up with it.
 /// </summary>
 internal static class TruckLayouts
 {
@@ -11,7 +11,7 @@ internal static class TruckLayouts
     private const double BayDepth = 13.0;
 
     /// <summary>Every truck level's layout, in play order.</summary>
-    public static readonly Func<Lot>[] All = [Level01, Level02, Level03];
+    public static readonly Func<Lot>[] All = [Level01, Level02, Level03, Level04];
 
     private static Lot Level01()
     {
@@ -53,6 +53,23 @@ internal static class TruckLayouts
         lv.Park([(0, 10)]);
         lv.Surround("east", ["west", "north"]);
         lv.Objective = "Weave through the yard and pull the trailer into the free dock bay.";
+        return lv;
+    }
+
+    private static Lot Level04()
+    {
+        var lv = new Lot(4, "First Dock", 70, 60);
+        lv.Island(-6, -24, 20, -12, lamp: true);
+        lv.Start(-22, -20);
+        lv.Gate(-22, -10, 0, 6.0);
+        lv.Go(-21, -3);
+        lv.Go(-15, 2);
+        lv.Gate(-6, 3, 90, 6.0);
+        lv.Go(14, 3);
+        lv.Target(-27.5, 3, 90, BayWidth, BayDepth, reverse: true);
+        lv.Park(reverseLegs: 1);
+        lv.Surround("south", ["west", "north"]);
+        lv.Objective = "Line the rig up with the loading dock, then back the trailer straight in.";
         return lv;
     }
 }
