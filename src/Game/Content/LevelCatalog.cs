@@ -10,7 +10,7 @@ public static class LevelCatalog
     public const int Count = 20;
 
     /// <summary>Number of bus levels and of truck levels.</summary>
-    public const int HeavyCount = 4;
+    public const int HeavyCount = 10;
 
     /// <summary>The folder of the car levels beside the executable.</summary>
     public static string Folder => FolderOf(VehicleType.Car);

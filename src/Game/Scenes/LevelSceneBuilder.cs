@@ -48,7 +48,17 @@ public static class LevelSceneBuilder
 
         loader.Levels = levelObjects;
         LevelWiring.AttachResults(hud, sceneName, kind);
-        GameplayCameras.Attach(hud.Camera);
+        // A bus or a truck with its trailer is far longer than a car: the main camera follows from where its own chase view sits.
+        var chase = vehicles.Of(kind)[0].Cameras![0].Position!;
+        if (kind == VehicleType.Car)
+        {
+            GameplayCameras.Attach(hud.Camera);
+        }
+        else
+        {
+            GameplayCameras.Attach(hud.Camera, -chase[2], chase[1] - GameplayCameras.FollowOffset.Y);
+        }
+
         return new LevelSceneParts(loader, hud, parts, sounds);
     }
 }
