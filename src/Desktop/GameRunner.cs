@@ -5,6 +5,7 @@ using Lotwise.Engine.Platform;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
+using Lotwise.Game.Content.Menu;
 using Lotwise.Game.Scenes;
 
 namespace Lotwise.Desktop;
@@ -16,15 +17,25 @@ public static class GameRunner
     public static int Run(GameOptions options)
     {
         using var log = new RunLog(options.DataDir);
-        var capture = RunCapture.Prepare(options, out string? replayError);
+        var capture = RunCapture.Prepare(options, out string? captureError);
         if (capture is null)
         {
-            Console.Error.WriteLine($"error: {replayError}");
+            Console.Error.WriteLine($"error: {captureError}");
             return GameCommand.BadInput;
+        }
+
+        using var owner = DataFolderLock.Take(options.DataDir);
+        if (owner.State == DataFolderLockState.Busy)
+        {
+            return FolderBusy(options);
         }
 
         // Opened before the host and closed after it, so that writes made while the host shuts down still land.
         using var store = PrefsStore.Open(options.DataDir);
+        if (owner.State == DataFolderLockState.Unavailable && store.IsPersistent)
+        {
+            Log.Warning($"the data folder {options.DataDir} cannot be locked ({owner.Problem}); a second game started on it could overwrite this one's progress");
+        }
 
         if (options.Headless)
         {
@@ -33,18 +44,7 @@ public static class GameRunner
             return Start(headless, options, store) ? Finish(() => headless.Run(capture.HeadlessFrames), capture) : GameCommand.BadInput;
         }
 
-        var settings = new WindowSettings
-        {
-            Width = options.Width,
-            Height = options.Height,
-            SizeChosen = options.SizeChosen,
-            Fullscreen = options.Fullscreen,
-            DataDir = options.DataDir,
-            ScreenshotPath = options.ScreenshotPath,
-            InputFilter = capture.CapturesInput ? capture.Wrap : null,
-            FixedClock = capture.CapturesInput,
-        };
-        using var window = WindowHost.Open(settings, out string? error);
+        using var window = WindowHost.Open(WindowSettingsFor(options, capture), out string? error);
         if (window is null)
         {
             Console.Error.WriteLine($"error: {error}");
@@ -54,6 +54,38 @@ public static class GameRunner
         capture.Attach(window);
         return Start(window, options, store) ? Finish(() => window.Run(options.Frames), capture) : GameCommand.BadInput;
     }
+
+    /// <summary>Refuses a second game on a data folder: one line on stderr and, with a display, a window that says so.</summary>
+    private static int FolderBusy(GameOptions options)
+    {
+        Console.Error.WriteLine($"error: another game is already running on the data folder {options.DataDir}; close it first, or start this one with another --data-dir");
+        if (options.Headless)
+        {
+            return GameCommand.BadInput;
+        }
+
+        using var window = WindowHost.Open(WindowSettingsFor(options, null), out _);
+        if (window is not null)
+        {
+            window.Scenes.Register(FolderBusyScene.BuildIndex, FolderBusyScene.Name, _ => FolderBusyScene.Build(options.DataDir));
+            window.Scenes.LoadNow(window.Scenes.Get(FolderBusyScene.Name));
+            window.Run(options.Frames);
+        }
+
+        return GameCommand.BadInput;
+    }
+
+    private static WindowSettings WindowSettingsFor(GameOptions options, RunCapture? capture) => new()
+    {
+        Width = options.Width,
+        Height = options.Height,
+        SizeChosen = options.SizeChosen,
+        Fullscreen = options.Fullscreen,
+        DataDir = options.DataDir,
+        ScreenshotPath = options.ScreenshotPath,
+        InputFilter = capture is { CapturesInput: true } ? capture.Wrap : null,
+        FixedClock = capture is { CapturesInput: true },
+    };
 
     private static bool Start(GameHost host, GameOptions options, IKeyValueStore store)
     {
@@ -65,6 +97,11 @@ public static class GameRunner
         }
 
         Application.DeveloperMode = options.Developer;
+        if (options.Trace)
+        {
+            host.Scenes.Loaded += static scene => Console.WriteLine($"scene: {scene.Name} ({scene.BuildIndex}) at frame {Time.FrameCount}");
+        }
+
         if (!GameStart.Open(host, options.Scene, options.Level, options.Mode, options.Vehicle))
         {
             Console.Error.WriteLine($"error: --scene: no scene named '{options.Scene}'");
@@ -84,6 +121,7 @@ public static class GameRunner
             LevelCatalog.LoadAll(VehicleType.Bus);
             LevelCatalog.LoadAll(VehicleType.Truck);
             VehicleCatalog.LoadShipped();
+            MenuCatalog.LoadShipped();
             return true;
         }
         catch (ContentException ex)

@@ -28,10 +28,16 @@ public sealed class RunCapture
     /// <summary>Frames a headless run lasts: --frames, else the replay's length, else without end.</summary>
     public int HeadlessFrames => options.Frames ?? replay?.FrameCount ?? int.MaxValue;
 
-    /// <summary>Reads the replay, if any; null with the message for the player when it is not a valid recording.</summary>
+    /// <summary>Checks the output files and reads the replay, if any; null with the message for the player when one of them is unusable.</summary>
     public static RunCapture? Prepare(GameOptions options, out string? error)
     {
-        error = null;
+        // Found now rather than at exit, when the run would already have stored its coins.
+        error = Unwritable("--record", options.RecordPath) ?? Unwritable("--report", options.ReportPath);
+        if (error is not null)
+        {
+            return null;
+        }
+
         if (options.ReplayPath is null)
         {
             return new RunCapture(options, null);
@@ -98,6 +104,44 @@ public sealed class RunCapture
         }
 
         return ok;
+    }
+
+    private static string? Unwritable(string option, string? path)
+    {
+        if (path is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            string full = Path.GetFullPath(path);
+            if (Directory.Exists(full) || FileKind.Describe(full) is not null)
+            {
+                return $"{option}: {path}: expected a file to write, found {FileKind.Describe(full)}";
+            }
+
+            if (File.Exists(full))
+            {
+                // Opened for writing without truncating: what is there stays until the run writes it.
+                using (new FileStream(full, FileMode.Open, FileAccess.Write))
+                {
+                }
+
+                return null;
+            }
+
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            using (new FileStream(full, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"{option}: {path}: cannot be written ({ex.Message})";
+        }
     }
 
     private static bool Write(string option, string path, Action<string> write)

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using Lotwise.Game.Common;
 
 namespace Lotwise.Desktop.Cli;
@@ -14,6 +16,17 @@ public static class GameCommand
     {
         Description = "Folder for saved progress and logs (default: $LOTWISE_DATA_DIR, else the user data folder)",
         Recursive = true,
+        Validators =
+        {
+            // An empty name would quietly mean the default folder, which is not what was asked for.
+            static result =>
+            {
+                if (result.GetValueOrDefault<string?>() is { } folder && string.IsNullOrWhiteSpace(folder))
+                {
+                    result.AddError("--data-dir expects a folder, got an empty name");
+                }
+            },
+        },
     };
 
     private static readonly Option<bool> Headless = new("--headless")
@@ -24,6 +37,7 @@ public static class GameCommand
     private static readonly Option<int?> Frames = new("--frames")
     {
         Description = "Quit after N frames",
+        CustomParser = static result => WholeNumber(result, "--frames", "a number of frames"),
     };
 
     private static readonly Option<string?> SceneOption = new("--scene")
@@ -34,6 +48,7 @@ public static class GameCommand
     private static readonly Option<int?> LevelOption = new("--level")
     {
         Description = "Open level N directly, skipping the menus: a car level 1 to 20, or with --vehicle a bus or truck level 1 to 10",
+        CustomParser = static result => WholeNumber(result, "--level", "a level number"),
     };
 
     private static readonly Option<string?> VehicleOption = new("--vehicle")
@@ -81,6 +96,11 @@ public static class GameCommand
         Description = "Developer conveniences (the menu's coin key); never needed to play",
     };
 
+    private static readonly Option<bool> TraceOption = new("--trace")
+    {
+        Description = "Print a line for every scene the run opens, with its build index",
+    };
+
     /// <summary>Parses the arguments and runs what they ask for; returns the process exit code.</summary>
     public static int Run(string[] args)
     {
@@ -118,6 +138,7 @@ public static class GameCommand
         root.Options.Add(ReplayOption);
         root.Options.Add(ReportOption);
         root.Options.Add(DevOption);
+        root.Options.Add(TraceOption);
         root.Subcommands.Add(PrefsCommand.Build());
         root.SetAction(result =>
         {
@@ -165,9 +186,23 @@ public static class GameCommand
                 RecordPath = result.GetValue(RecordOption),
                 ReplayPath = result.GetValue(ReplayOption),
                 ReportPath = result.GetValue(ReportOption),
+                Trace = result.GetValue(TraceOption),
             };
             return GameRunner.Run(options);
         });
         return root;
+    }
+
+    // The parser's own message names the .NET type it wanted; a player wants to know what to type.
+    private static int? WholeNumber(ArgumentResult result, string option, string what)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+        {
+            return value;
+        }
+
+        result.AddError($"{option} expects {what} (a whole number), got '{text}'");
+        return null;
     }
 }

@@ -170,6 +170,16 @@ public static class PrefsCommand
     {
         string dataDir = GameFolder.Resolve(result.GetValue(GameCommand.DataDir));
         using var log = new RunLog(dataDir);
+
+        // Reads need no hold: every commit leaves the store consistent. A change is refused while a game runs,
+        // which would go on from its own values and lose it.
+        using var owner = writes ? DataFolderLock.Take(dataDir) : null;
+        if (owner?.State == DataFolderLockState.Busy)
+        {
+            Console.Error.WriteLine($"error: a game is running on the data folder {dataDir}; close it before changing the saved progress (nothing was changed)");
+            return NotDone;
+        }
+
         using var store = PrefsStore.Open(dataDir);
         if (writes && !store.IsPersistent)
         {

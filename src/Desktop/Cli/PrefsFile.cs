@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Lotwise.Engine.Platform;
 using Lotwise.Engine.Storage;
 
 namespace Lotwise.Desktop.Cli;
@@ -19,7 +20,18 @@ internal static class PrefsFile
             document.Values[key] = new PrefsFileEntry { Type = PrefValue.TypeName(value.Type), Value = ToJson(value) };
         }
 
+        // Written where a link points, so a link to a backup on another disk stays a link.
         string full = Path.GetFullPath(path);
+        if (new FileInfo(full).LinkTarget is not null && File.ResolveLinkTarget(full, returnFinalTarget: true) is { } target)
+        {
+            full = target.FullName;
+        }
+
+        if (FileKind.Describe(full) is { } kind)
+        {
+            throw new IOException($"{full} is {kind}, not a file");
+        }
+
         string temporary = full + ".tmp";
         File.WriteAllText(temporary, JsonSerializer.Serialize(document, PrefsJsonContext.Default.PrefsFileDocument) + "\n");
         File.Move(temporary, full, overwrite: true);
@@ -29,6 +41,12 @@ internal static class PrefsFile
     public static bool TryRead(string path, out List<KeyValuePair<string, PrefValue>> values, out string problem)
     {
         values = [];
+        if (FileKind.Describe(path) is { } kind)
+        {
+            problem = $"{path} is {kind}, not an export file";
+            return false;
+        }
+
         PrefsFileDocument? document;
         try
         {

@@ -9,8 +9,14 @@ public readonly record struct WindowSize(int Width, int Height)
     /// <summary>The smallest window the interface still fits in.</summary>
     public const int Minimum = 320;
 
-    /// <summary>The largest accepted side.</summary>
-    public const int Maximum = 16384;
+    /// <summary>The widest accepted window: an 8K display.</summary>
+    public const int MaximumWidth = 7680;
+
+    /// <summary>The tallest accepted window: an 8K display, or one turned on its side.</summary>
+    public const int MaximumHeight = 7680;
+
+    /// <summary>The most pixels accepted, an 8K display's: the frame buffers grow with it, 16384x16384 took 3.5 GB.</summary>
+    public const long MaximumPixels = 7680L * 4320;
 
     /// <summary>Parses "WxH" (null gives the default size); false with a message that says what was expected.</summary>
     public static bool TryParse(string? text, out WindowSize size, out string? error)
@@ -31,9 +37,9 @@ public readonly record struct WindowSize(int Width, int Height)
             return false;
         }
 
-        if (width < Minimum || height < Minimum || width > Maximum || height > Maximum)
+        if (width < Minimum || height < Minimum || width > MaximumWidth || height > MaximumHeight || (long)width * height > MaximumPixels)
         {
-            error = $"each side must be {Minimum} to {Maximum} pixels, got {width}x{height}";
+            error = $"expected {Minimum} to {MaximumWidth} pixels a side and at most an 8K screen's {MaximumPixels} pixels (7680x4320), got {width}x{height}";
             return false;
         }
 

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Lotwise.Engine.Platform;
 
 namespace Lotwise.Engine.Input;
 
@@ -9,6 +10,11 @@ public static class InputRecordingFile
     /// <summary>Reads and checks a recording; throws <see cref="InvalidDataException"/> with the message for the player.</summary>
     public static InputRecording Load(string path)
     {
+        if (FileKind.Describe(path) is { } kind)
+        {
+            throw new InvalidDataException($"{path}: cannot be read (it is {kind}, not a recording file)");
+        }
+
         string text;
         try
         {
@@ -65,18 +71,27 @@ public static class InputRecordingFile
             throw Bad(path, "version", $"{InputRecording.CurrentVersion}, got {recording.Version}");
         }
 
-        if (recording.Runs is null)
+        // An empty list is as useless as none: both would replay nothing and report success.
+        if (recording.Runs is not { Count: > 0 })
         {
-            throw Bad(path, "runs", "a list of runs");
+            throw Bad(path, "runs", "a list of at least one run");
         }
+
+        long total = 0;
 
         for (int i = 0; i < recording.Runs.Count; i++)
         {
             string at = $"runs[{i}]";
             var run = recording.Runs[i] ?? throw Bad(path, at, "an object");
-            if (run.Frames < 1)
+            if (run.Frames < 1 || run.Frames > InputRecording.MaxFrames)
             {
-                throw Bad(path, at + ".frames", $"a number of frames of 1 or more, got {run.Frames}");
+                throw Bad(path, at + ".frames", $"a number of frames from 1 to {InputRecording.MaxFrames} (24 hours at 60 a second), got {run.Frames}");
+            }
+
+            total += run.Frames;
+            if (total > InputRecording.MaxFrames)
+            {
+                throw Bad(path, "runs", $"at most {InputRecording.MaxFrames} frames in all (24 hours at 60 a second); runs[0] to {at} already make {total}");
             }
 
             CheckNames<KeyCode>(path, at + ".keys", run.Keys, "a key name such as W or UpArrow");

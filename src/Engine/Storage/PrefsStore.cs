@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lotwise.Engine.Core;
+using Lotwise.Engine.Platform;
 using Microsoft.Data.Sqlite;
 
 namespace Lotwise.Engine.Storage;
@@ -7,6 +8,8 @@ namespace Lotwise.Engine.Storage;
 /// <summary>Opens the saved progress of a data folder so that the game always gets a usable store.</summary>
 public static class PrefsStore
 {
+    private static readonly string[] Companions = ["-wal", "-shm"];
+
     /// <summary>
     /// Opens <c>prefs.db</c> in <paramref name="folder"/>. A file that is not a readable store is moved aside to
     /// <c>prefs.db.corrupt-&lt;UTC time&gt;</c> and a fresh one started; a folder that cannot be written gives a memory
@@ -22,6 +25,12 @@ public static class PrefsStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return InMemory(path, e.Message, new MemoryKeyValueStore());
+        }
+
+        // SQLite would block on a FIFO or read a device endlessly, so only regular files reach it.
+        if (NotAFile(path) is { } what)
+        {
+            return MoveAsideAndStartFresh(path, what);
         }
 
         try
@@ -43,13 +52,10 @@ public static class PrefsStore
         string aside = FreeAsideName(path);
         try
         {
-            File.Move(path, aside);
-            foreach (string suffix in (ReadOnlySpan<string>)["-wal", "-shm"])
+            Move(path, aside);
+            foreach (string suffix in Companions)
             {
-                if (File.Exists(path + suffix))
-                {
-                    File.Move(path + suffix, aside + suffix);
-                }
+                Move(path + suffix, aside + suffix);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -69,11 +75,36 @@ public static class PrefsStore
         }
     }
 
+    private static string? NotAFile(string path)
+    {
+        foreach (string suffix in (ReadOnlySpan<string>)["", .. Companions])
+        {
+            if (FileKind.Describe(path + suffix) is { } kind)
+            {
+                return $"{Path.GetFileName(path + suffix)} is {kind}, not a file of saved values";
+            }
+        }
+
+        return null;
+    }
+
+    private static void Move(string from, string to)
+    {
+        if (Directory.Exists(from))
+        {
+            Directory.Move(from, to);
+        }
+        else if (File.Exists(from))
+        {
+            File.Move(from, to);
+        }
+    }
+
     private static string FreeAsideName(string path)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string aside = $"{path}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(aside); n++)
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
         {
             aside = $"{path}.corrupt-{stamp}-{n}";
         }

@@ -32,17 +32,6 @@ public readonly struct ContentCheck(string file)
         return value;
     }
 
-    /// <summary>Requires a finite number above zero.</summary>
-    public float Positive(float value, string field)
-    {
-        if (!float.IsFinite(value) || value <= 0f)
-        {
-            throw Fail(field, string.Create(CultureInfo.InvariantCulture, $"a number above 0, not {value}"));
-        }
-
-        return value;
-    }
-
     /// <summary>Requires an array of three finite numbers.</summary>
     public Vector3 Vector(float[]? value, string field)
     {
@@ -52,18 +41,6 @@ public readonly struct ContentCheck(string file)
         }
 
         return new Vector3(value[0], value[1], value[2]);
-    }
-
-    /// <summary>Requires an array of three finite numbers, each above zero.</summary>
-    public Vector3 Size(float[]? value, string field)
-    {
-        var size = Vector(value, field);
-        if (size.X <= 0f || size.Y <= 0f || size.Z <= 0f)
-        {
-            throw Fail(field, "three sizes above 0 [x, y, z]");
-        }
-
-        return size;
     }
 
     /// <summary>Requires a colour "#RRGGBB" (or "#RRGGBBAA").</summary>

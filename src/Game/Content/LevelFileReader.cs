@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Lotwise.Game.Content;
 
@@ -10,45 +9,17 @@ public static class LevelFileReader
     public static LevelDefinition Read(string path)
     {
         string file = DisplayName(path);
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(file, "", $"expected a readable level file ({ex.Message})");
-        }
-
-        return Parse(text, file, ExpectedNumber(path));
+        var level = ContentDocument.Read(path, file, LevelJsonContext.Default.LevelDefinition, LevelFieldRanges.Table, "level");
+        LevelValidator.Validate(level, file, ExpectedNumber(path), RulesCatalog.Shipped);
+        return level;
     }
 
     /// <summary>Parses level text; <paramref name="file"/> names it in messages.</summary>
     public static LevelDefinition Parse(string text, string file, int? expectedNumber)
     {
-        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip };
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(text, options);
-        }
-        catch (JsonException ex)
-        {
-            throw new ContentException(
-                file,
-                "",
-                $"expected well-formed JSON; it breaks at line {ex.LineNumber + 1}, byte {ex.BytePositionInLine + 1}");
-        }
-
-        using (document)
-        {
-            var info = LevelJsonContext.Default.LevelDefinition;
-            JsonShapeChecker.Check(document.RootElement, info, file);
-            var level = document.RootElement.Deserialize(info)
-                ?? throw new ContentException(file, "", "expected a level object");
-            LevelValidator.Validate(level, file, expectedNumber, RulesCatalog.Shipped);
-            return level;
-        }
+        var level = ContentDocument.Parse(text, file, LevelJsonContext.Default.LevelDefinition, LevelFieldRanges.Table, "level");
+        LevelValidator.Validate(level, file, expectedNumber, RulesCatalog.Shipped);
+        return level;
     }
 
     /// <summary>The number a file named level-NN.json must carry, or null for other names.</summary>

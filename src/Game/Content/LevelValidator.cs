@@ -17,7 +17,6 @@ internal sealed partial class LevelValidator(string file)
         var lot = LevelFootprints.Lot(level);
         validator.CheckLot(level.Lot);
         validator.Inside(lot, level.Spawn.Position, "spawn.position");
-        validator.Heading(level.Spawn.Yaw, "spawn.yaw");
         validator.CheckScenery(level, lot);
         validator.CheckBay(level, lot);
         validator.CheckCheckpoints(level, lot);
@@ -47,11 +46,6 @@ internal sealed partial class LevelValidator(string file)
 
     private void CheckHeader(LevelDefinition level, int? expectedNumber, int award)
     {
-        if (level.Number < 1 || level.Number > LevelCatalog.Count)
-        {
-            throw Fail("number", $"expected a level number from 1 to {LevelCatalog.Count}, got {level.Number}");
-        }
-
         if (expectedNumber is int number && level.Number != number)
         {
             throw Fail("number", $"expected {number} to match the file name, got {level.Number}");
@@ -68,39 +62,23 @@ internal sealed partial class LevelValidator(string file)
 
     private void CheckLot(LotDefinition lot)
     {
-        Positive(lot.Size, "lot.size");
         Material(lot.Material, "lot.material");
     }
 
     private void CheckBay(LevelDefinition level, PlanRect lot)
     {
         var bay = level.Bay;
-        Positive(bay.Size, "bay.size");
-        Range(bay.Size.X, 2.3f, 6f, "bay.size.x");
-        Range(bay.Size.Z, 4.5f, 15f, "bay.size.z");
-        Heading(bay.Yaw, "bay.yaw");
         var rect = LevelFootprints.Bay(level);
         if (!InsideAll(lot, rect))
         {
             throw Fail("bay", "expected the bay to lie inside the lot");
         }
 
-        Positive(bay.BackTrigger.Size, "bay.backTrigger.size");
         var trigger = bay.BackTrigger.Position;
         if (MathF.Abs(trigger.X) + (bay.BackTrigger.Size.X / 2f) > (bay.Size.X / 2f) + 0.01f
             || MathF.Abs(trigger.Z) + (bay.BackTrigger.Size.Z / 2f) > (bay.Size.Z / 2f) + 0.01f)
         {
             throw Fail("bay.backTrigger", "expected the back trigger to lie inside the bay");
-        }
-
-        if (bay.Lines.Count == 0)
-        {
-            throw Fail("bay.lines", "expected at least one painted line");
-        }
-
-        for (int i = 0; i < bay.Lines.Count; i++)
-        {
-            Positive(bay.Lines[i].Size, $"bay.lines[{i}].size");
         }
 
         Material(bay.LineMaterial, "bay.lineMaterial");
@@ -117,17 +95,10 @@ internal sealed partial class LevelValidator(string file)
 
     private void CheckCheckpoints(LevelDefinition level, PlanRect lot)
     {
-        if (level.Checkpoints.Count == 0)
-        {
-            throw Fail("checkpoints", "expected at least one checkpoint");
-        }
-
         for (int i = 0; i < level.Checkpoints.Count; i++)
         {
             var checkpoint = level.Checkpoints[i];
             string path = $"checkpoints[{i}]";
-            Positive(checkpoint.Size, $"{path}.size");
-            Heading(checkpoint.Yaw, $"{path}.yaw");
             Inside(lot, checkpoint.Position, $"{path}.position");
         }
     }
@@ -141,8 +112,6 @@ internal sealed partial class LevelValidator(string file)
             var item = level.Scenery[i];
             string path = $"scenery[{i}]";
             Member(item.Kind, LevelVocabulary.SceneryKinds, $"{path}.kind");
-            Positive(item.Size, $"{path}.size");
-            Heading(item.Yaw, $"{path}.yaw");
             Member(item.Tag, LevelVocabulary.Tags, $"{path}.tag");
             if (item.Material is not null)
             {
@@ -179,8 +148,6 @@ internal sealed partial class LevelValidator(string file)
             var obstacle = level.Obstacles[i];
             string path = $"obstacles[{i}]";
             Member(obstacle.Kind, LevelVocabulary.ObstacleKinds, $"{path}.kind");
-            Positive(obstacle.Size, $"{path}.size");
-            Heading(obstacle.Yaw, $"{path}.yaw");
             Colour(obstacle.Color, $"{path}.color");
             Inside(lot, obstacle.Position, $"{path}.position");
         }
@@ -189,9 +156,7 @@ internal sealed partial class LevelValidator(string file)
         {
             var car = level.ParkedCars[i];
             string path = $"parkedCars[{i}]";
-            Template(car.Template, $"{path}.template");
             Colour(car.Color, $"{path}.color");
-            Heading(car.Yaw, $"{path}.yaw");
             Inside(lot, car.Position, $"{path}.position");
             var body = PlanRect.Of(car.Position, LevelFootprints.CarSize, car.Yaw);
             if (!InsideAll(lot, body))
@@ -234,16 +199,6 @@ internal sealed partial class LevelValidator(string file)
             throw Fail("timer.seconds", "missing; a timed level needs its starting seconds (0 to 59)");
         }
 
-        if (timer.Minutes is float minutes)
-        {
-            Range(minutes, 0f, 59f, "timer.minutes");
-        }
-
-        if (timer.Seconds is float seconds)
-        {
-            Range(seconds, 0f, 59f, "timer.seconds");
-        }
-
         if (timer.TimeLimit && timer.StartMinutes <= 0f && timer.StartSeconds <= 0f)
         {
             throw Fail("timer", "expected a timed level to start with some time on the clock");
@@ -256,13 +211,7 @@ internal sealed partial class LevelValidator(string file)
         {
             var car = traffic[i];
             string path = $"traffic[{i}]";
-            Template(car.Template, $"{path}.template");
             Colour(car.Color, $"{path}.color");
-            Range(car.Speed, 0.5f, 30f, $"{path}.speed");
-            if (car.Path.Count < 2)
-            {
-                throw Fail($"{path}.path", $"expected at least 2 waypoints, got {car.Path.Count}");
-            }
 
             float length = 0f;
             for (int p = 1; p < car.Path.Count; p++)
@@ -273,12 +222,6 @@ internal sealed partial class LevelValidator(string file)
             if (car.Loop)
             {
                 length += Vector3.Distance(car.Path[^1].ToVector3(), car.Path[0].ToVector3());
-            }
-
-            Positive(car.HoldZone.Size, $"{path}.holdZone.size");
-            if (car.Ignition is not null)
-            {
-                Positive(car.Ignition.Size, $"{path}.ignition.size");
             }
 
             for (int p = 0; p < car.Points.Count; p++)
@@ -306,11 +249,6 @@ internal sealed partial class LevelValidator(string file)
     private void CheckRoute(LevelDefinition level, PlanRect lot)
     {
         var route = level.Route;
-        if (route.Count < 2)
-        {
-            throw Fail("route", $"expected at least 2 waypoints, got {route.Count}");
-        }
-
         var spawn = new Vector2(level.Spawn.Position.X, level.Spawn.Position.Z);
         if (Vector2.Distance(Point(route[0]), spawn) > 2f)
         {
@@ -374,36 +312,11 @@ internal sealed partial class LevelValidator(string file)
         }
     }
 
-    private void Positive(Vec3 size, string path)
-    {
-        Positive(size.X, $"{path}.x");
-        Positive(size.Y, $"{path}.y");
-        Positive(size.Z, $"{path}.z");
-    }
-
-    private void Positive(float value, string path)
-    {
-        if (!(value > 0f))
-        {
-            throw Fail(path, $"expected a size above 0 m, got {value}");
-        }
-    }
-
     private void Range(float value, float min, float max, string path)
     {
         if (!(value >= min && value <= max))
         {
             throw Fail(path, $"expected a value from {min} to {max}, got {value}");
-        }
-    }
-
-    private void Heading(float yaw, string path) => Range(yaw, -360f, 360f, path);
-
-    private void Template(int template, string path)
-    {
-        if (template < 0 || template > 31)
-        {
-            throw Fail(path, $"expected a vehicle template index from 0 to 31, got {template}");
         }
     }
 

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Lotwise.Game.Content;
 
 /// <summary>Reads and validates content/rules.json; the shipped rules are read once and shared.</summary>
@@ -16,40 +14,16 @@ public static class RulesCatalog
     /// <summary>Reads the rules under <paramref name="contentRoot"/>.</summary>
     public static GameRules Load(string contentRoot)
     {
-        string path = Path.Combine(contentRoot, FileName);
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(FileName, "", $"expected a readable rules file at {path} ({ex.Message})");
-        }
-
-        return Parse(text, FileName);
+        var rules = ContentDocument.Read(Path.Combine(contentRoot, FileName), FileName, RulesJsonContext.Default.GameRules, RulesFieldRanges.Table, "rules");
+        RulesValidator.Validate(rules, FileName);
+        return rules;
     }
 
     /// <summary>Parses and checks rules text; <paramref name="file"/> names it in messages.</summary>
     public static GameRules Parse(string text, string file)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
-        }
-        catch (JsonException ex)
-        {
-            throw new ContentException(file, "", $"expected well-formed JSON; it breaks at line {ex.LineNumber + 1}, byte {ex.BytePositionInLine + 1}");
-        }
-
-        using (document)
-        {
-            var info = RulesJsonContext.Default.GameRules;
-            JsonShapeChecker.Check(document.RootElement, info, file);
-            var rules = document.RootElement.Deserialize(info) ?? throw new ContentException(file, "", "expected a rules object");
-            RulesValidator.Validate(rules, file);
-            return rules;
-        }
+        var rules = ContentDocument.Parse(text, file, RulesJsonContext.Default.GameRules, RulesFieldRanges.Table, "rules");
+        RulesValidator.Validate(rules, file);
+        return rules;
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Lotwise.Game.Common;
 
 namespace Lotwise.Game.Content;
@@ -43,7 +42,8 @@ public sealed class VehicleCatalog
         foreach (var path in files)
         {
             string file = FolderName + "/" + Path.GetFileName(path);
-            var template = Parse(File.ReadAllText(path), file);
+            var template = ContentDocument.Read(path, file, VehicleJsonContext.Default.VehicleTemplate, VehicleFieldRanges.Table, "vehicle template");
+            VehicleValidator.Validate(template, file);
             catalog.Add(template);
         }
 
@@ -58,35 +58,9 @@ public sealed class VehicleCatalog
     /// <summary>Reads and validates one template; <paramref name="file"/> names it in messages.</summary>
     public static VehicleTemplate Parse(string json, string file)
     {
-        VehicleTemplate? template;
-        try
-        {
-            template = JsonSerializer.Deserialize(json, VehicleJsonContext.Default.VehicleTemplate);
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException(file, string.IsNullOrEmpty(e.Path) ? "$" : e.Path, "expected " + Describe(e));
-        }
-
-        var valid = template ?? throw new ContentException(file, "", "expected a vehicle template object");
-        VehicleValidator.Validate(valid, file);
-        return valid;
-    }
-
-    private static string Describe(JsonException e)
-    {
-        string message = e.Message;
-        if (message.Contains("could not be mapped", StringComparison.Ordinal))
-        {
-            return "only the known fields of a vehicle template (this one is unknown)";
-        }
-
-        if (e.LineNumber is { } line)
-        {
-            return $"well-formed JSON of the right type (line {line + 1}, position {e.BytePositionInLine + 1})";
-        }
-
-        return "well-formed JSON of the right type";
+        var template = ContentDocument.Parse(json, file, VehicleJsonContext.Default.VehicleTemplate, VehicleFieldRanges.Table, "vehicle template");
+        VehicleValidator.Validate(template, file);
+        return template;
     }
 
     private void Add(VehicleTemplate template) => ListOf(template.Kind).Add(template);

@@ -20,11 +20,6 @@ public static class VehicleValidator
             throw check.Fail("trailer", "no trailer on a vehicle that is not a truck");
         }
 
-        if (template.Price < 0)
-        {
-            throw check.Fail("price", "a price of 0 coins or more");
-        }
-
         CheckRigidbody(check, check.Present(template.Rigidbody, "rigidbody", "the body's mass and centre of mass"), "rigidbody");
         CheckDrive(check, check.Present(template.Drive, "drive", "the driving model's values"));
         var wheels = check.Present(template.Wheels, "wheels", "the wheel layout");
@@ -64,33 +59,16 @@ public static class VehicleValidator
     {
         check.Defined(drive.DriveType, "drive.m_CarDriveType");
         check.Defined(drive.SpeedType, "drive.m_SpeedType");
-        check.Range(drive.MaxSteerInput, "drive.MaxSteerInput", 1f, 60f);
-        check.Range(drive.SteerHelper, "drive.m_SteerHelper", 0f, 1f);
-        check.Positive(drive.EngineTorque, "drive.EngineTorque");
-        check.Positive(drive.ReverseTorque, "drive.ReverseTorque");
-        check.Range(drive.Downforce, "drive.m_Downforce", 0f, 100000f);
-        check.Positive(drive.Topspeed, "drive.m_Topspeed");
         check.Range(drive.ReverseTopspeed, "drive.m_ReverseTopspeed", 1f, drive.Topspeed);
-        check.Range(drive.GearShiftDelay, "drive.GearShiftDelay", 0f, 5f);
-        check.Range(drive.RevRangeBoundary, "drive.m_RevRangeBoundary", 0f, 1f);
-        check.Range(drive.SlipLimit, "drive.m_SlipLimit", 0f, 10f);
         check.Text(drive.GarageSceneName, "drive.GarageSceneName");
         if (drive.GearRatio is null || drive.GearRatio.Length < CarController.NoOfGears)
         {
             throw check.Fail("drive.gearRatio", $"a ratio for each of the {CarController.NoOfGears} gears");
         }
-
-        for (int i = 0; i < drive.GearRatio.Length; i++)
-        {
-            check.Positive(drive.GearRatio[i], $"drive.gearRatio[{i}]");
-        }
     }
 
     private static void CheckRigidbody(ContentCheck check, RigidbodyData body, string field)
     {
-        check.Positive(body.Mass, field + ".mass");
-        check.Range(body.Drag, field + ".drag", 0f, 10f);
-        check.Range(body.AngularDrag, field + ".angularDrag", 0f, 10f);
         check.Vector(body.CenterOfMass, field + ".centerOfMass");
     }
 
@@ -101,22 +79,6 @@ public static class VehicleValidator
             throw check.Fail(field + ".axles", "the forward position of each axle");
         }
 
-        for (int i = 0; i < wheels.Axles.Length; i++)
-        {
-            check.Range(wheels.Axles[i], $"{field}.axles[{i}]", -30f, 30f);
-        }
-
-        check.Positive(wheels.Track, field + ".track");
-        check.Range(wheels.Height, field + ".height", -2f, 3f);
-        check.Range(wheels.Radius, field + ".radius", 0.1f, 1.5f);
-        check.Positive(wheels.Width, field + ".width");
-        check.Positive(wheels.Mass, field + ".mass");
-        check.Positive(wheels.SuspensionDistance, field + ".suspensionDistance");
-        check.Positive(wheels.Spring, field + ".spring");
-        check.Positive(wheels.Damper, field + ".damper");
-        check.Range(wheels.TargetPosition, field + ".targetPosition", 0f, 1f);
-        check.Range(wheels.DampingRate, field + ".dampingRate", 0f, 1000f);
-        check.Range(wheels.RollingResistance, field + ".rollingResistance", 0f, 1f);
         CheckFriction(check, check.Present(wheels.ForwardFriction, field + ".forwardFriction", "a friction curve"), field + ".forwardFriction");
         CheckFriction(check, check.Present(wheels.SidewaysFriction, field + ".sidewaysFriction", "a friction curve"), field + ".sidewaysFriction");
         check.Colour(wheels.TyreColor, field + ".tyreColor");
@@ -125,10 +87,6 @@ public static class VehicleValidator
 
     private static void CheckFriction(ContentCheck check, FrictionData curve, string field)
     {
-        check.Positive(curve.ExtremumSlip, field + ".extremumSlip");
-        check.Positive(curve.ExtremumValue, field + ".extremumValue");
-        check.Positive(curve.AsymptoteValue, field + ".asymptoteValue");
-        check.Positive(curve.Stiffness, field + ".stiffness");
         if (!(curve.AsymptoteSlip > curve.ExtremumSlip))
         {
             throw check.Fail(field + ".asymptoteSlip", "a slip above extremumSlip");
@@ -151,7 +109,7 @@ public static class VehicleValidator
     private static void CheckBox(ContentCheck check, BoxShape box, string field)
     {
         check.Vector(box.Center, field + ".center");
-        check.Size(box.Size, field + ".size");
+        check.Vector(box.Size, field + ".size");
     }
 
     private static void CheckBody(ContentCheck check, BodyPart[]? parts, string field)
@@ -168,7 +126,7 @@ public static class VehicleValidator
             check.Text(part.Name, at + ".name");
             check.Defined(part.Role, at + ".role");
             check.Vector(part.Center, at + ".center");
-            var size = check.Size(part.Size, at + ".size");
+            var size = check.Vector(part.Size, at + ".size");
             check.Range(part.Rounding, at + ".rounding", 0f, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2f);
             check.Colour(part.Color, at + ".color");
         }
@@ -213,7 +171,6 @@ public static class VehicleValidator
         CheckRigidbody(check, check.Present(trailer.Rigidbody, "trailer.rigidbody", "the trailer's mass and centre of mass"), "trailer.rigidbody");
         check.Vector(trailer.Hitch, "trailer.hitch");
         check.Vector(trailer.KingPin, "trailer.kingPin");
-        check.Range(trailer.TiltLimit, "trailer.tiltLimit", 0f, 45f);
         CheckWheels(check, check.Present(trailer.Wheels, "trailer.wheels", "the trailer's wheels"), "trailer.wheels");
         CheckBoxes(check, trailer.Colliders, "trailer.colliders");
         CheckBody(check, trailer.Body, "trailer.body");

@@ -59,6 +59,11 @@ public static class LevelSceneBuilder
             GameplayCameras.Attach(hud.Camera, -chase[2], chase[1] - GameplayCameras.FollowOffset.Y);
         }
 
+        if (SoundManager.instance is { IsDestroyed: false } music)
+        {
+            music.ChangeBackgroundMusic(music.levelMusic);
+        }
+
         return new LevelSceneParts(loader, hud, parts, sounds);
     }
 }

@@ -17,7 +17,7 @@ internal static class WindowRun
     public static CliResult Run(params string[] args)
     {
         string game = Path.Combine(AppContext.BaseDirectory, "lotwise.dll");
-        var start = new ProcessStartInfo { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        var start = new ProcessStartInfo();
         if (XvfbRun is not null)
         {
             start.FileName = XvfbRun;
@@ -37,16 +37,8 @@ internal static class WindowRun
             start.ArgumentList.Add(a);
         }
 
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not quit within 3 minutes: {string.Join(' ', args)}");
-        }
-
-        return new CliResult(process.ExitCode, output.Result, error.Result);
+        var (code, output, error) = ChildProcess.Run(start, $"the game ({string.Join(' ', args)})");
+        return new CliResult(code, output, error);
     }
 
     /// <summary>The full path of the program <paramref name="name"/> on the PATH, or null.</summary>

@@ -22,8 +22,10 @@ public sealed class WindowOptionTests
     [InlineData("800", "WIDTHxHEIGHT")]
     [InlineData("800x", "WIDTHxHEIGHT")]
     [InlineData("-800x600", "WIDTHxHEIGHT")]
-    [InlineData("100x100", "320 to 16384")]
-    [InlineData("99999x600", "320 to 16384")]
+    [InlineData("100x100", "320 to 7680")]
+    [InlineData("99999x600", "320 to 7680")]
+    [InlineData("16384x16384", "320 to 7680")]
+    [InlineData("7680x7680", "at most an 8K screen's")]
     public void BadSizesSayWhatWasExpected(string text, string expected)
     {
         Assert.False(WindowSize.TryParse(text, out _, out string? error));
