@@ -171,20 +171,10 @@ internal static class BusLayouts
         lv.Park([(0, 10)]);
     }
 
-    /// <summary>North, right turn, east past a depot bay on the west wall, then straight back into it.</summary>
-    internal static void DockRoute(Lot lv, double width, bool extraGate)
+    /// <summary>The dock approach, then straight back into a depot bay on the west wall.</summary>
+    private static void DockRoute(Lot lv, double width, bool extraGate)
     {
-        lv.Start(-22, -20);
-        lv.Gate(-22, -10, 0, 6.0);
-        lv.Go(-21, -3);
-        lv.Go(-15, 2);
-        lv.Gate(-6, 3, 90, 6.0);
-        if (extraGate)
-        {
-            lv.Gate(6, 3, 90, 6.0);
-        }
-
-        lv.Go(14, 3);
+        HeavyRoutes.DockApproach(lv, extraGate);
         lv.Target(-27.5, 3, 90, width, BayDepth, reverse: true);
         lv.Park(reverseLegs: 1);
     }

@@ -54,7 +54,9 @@ internal static class TruckLayouts
     {
         var lv = new Lot(4, "First Dock", 70, 60);
         lv.Island(-6, -24, 20, -12, lamp: true);
-        BusLayouts.DockRoute(lv, BayWidth, extraGate: false);
+        HeavyRoutes.DockApproach(lv, extraGate: false);
+        lv.Target(-27.5, 3, 90, BayWidth, BayDepth, reverse: true);
+        lv.Park(reverseLegs: 1);
         lv.Surround("south", ["west", "north"]);
         lv.Objective = Dock;
         return lv;
@@ -104,7 +106,8 @@ internal static class TruckLayouts
         var lv = new Lot(7, "Dock Row", 70, 60);
         lv.Island(-6, -24, 20, -12, lamp: true);
         lv.Row(-27.5, 10.2, 90, BayWidth, BayDepth, "P.T.P", reverseTarget: true);
-        DockRouteOnly(lv);
+        HeavyRoutes.DockApproach(lv, extraGate: true);
+        lv.Park(reverseLegs: 1);
         lv.Surround("south", ["west", "north"]);
         lv.Objective = "Back the trailer into the free dock between the parked cars.";
         return lv;
@@ -142,13 +145,7 @@ internal static class TruckLayouts
         var lv = new Lot(10, "Final Dock", 70, 60);
         lv.Island(-6, -24, 20, -12, lamp: true);
         lv.Row(-27.5, 9.8, 90, 3.4, BayDepth, "P.T.P", reverseTarget: true);
-        lv.Start(-22, -20);
-        lv.Gate(-22, -10, 0, 6.0);
-        lv.Go(-21, -3);
-        lv.Go(-15, 2);
-        lv.Gate(-6, 3, 90, 6.0);
-        lv.Gate(6, 3, 90, 6.0);
-        lv.Go(14, 3);
+        HeavyRoutes.DockApproach(lv, extraGate: true);
         lv.Park(reverseLegs: 1);
         lv.Timed(2, 0);
         lv.Surround("south", ["west", "north"]);
@@ -175,18 +172,5 @@ internal static class TruckLayouts
         lv.Gate(-6, -4, null, 6.0);
         lv.Gate(0, 5, 0, 6.0);
         lv.Park([(0, 10)]);
-    }
-
-    /// <summary>The dock route to a dock already laid out at (−27.5, 3): north, right turn, east, then straight back.</summary>
-    private static void DockRouteOnly(Lot lv)
-    {
-        lv.Start(-22, -20);
-        lv.Gate(-22, -10, 0, 6.0);
-        lv.Go(-21, -3);
-        lv.Go(-15, 2);
-        lv.Gate(-6, 3, 90, 6.0);
-        lv.Gate(6, 3, 90, 6.0);
-        lv.Go(14, 3);
-        lv.Park(reverseLegs: 1);
     }
 }
