@@ -53,7 +53,7 @@ public static class GameCommand
 
     private static readonly Option<string?> VehicleOption = new("--vehicle")
     {
-        Description = "The vehicle class to drive: car (default), bus or truck; bus and truck open their levels (level 1 unless --level says)",
+        Description = "The vehicle class to drive: car (default), bus or truck; bus and truck open their levels (the one stored for them unless --level says)",
     };
 
     private static readonly Option<string?> ModeOption = new("--mode")

@@ -27,7 +27,12 @@ public static class GameStart
 
         if (MainLevelScene.Hosts(vehicle))
         {
-            MainLevelScene.StoreLevel(vehicle, level ?? 1);
+            // Without a level the bus or truck player goes on from the level stored for them.
+            VehicleSelection.vehicleType = vehicle;
+            if (level is { } heavyLevel)
+            {
+                MainLevelScene.StoreLevel(vehicle, heavyLevel);
+            }
         }
         else if (level is { } number)
         {
