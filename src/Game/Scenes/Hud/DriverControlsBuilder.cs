@@ -46,7 +46,9 @@ public static class DriverControlsBuilder
             resumeButton = hud.Panels.Resume,
             guideArrowButton = hud.GuideArrow,
         });
-        SensorMetersBuilder.Build(hud.Canvas.Transform, sounds.Beep);
+        controls.Root.AddComponent<TouchControlsFade>();
+        SensorMetersBuilder.Build(hud.Gauges, sounds.Beep);
+        hud.SpeedCluster.input = input;
         return input;
     }
 }
