@@ -9,7 +9,8 @@ namespace Lotwise.Bench;
 
 /// <summary>
 /// The hardest car level, traffic included, and the hardest truck level, trailer backed into its dock, replayed headless
-/// from their recorded solutions: simulation speed and bytes allocated per frame while driving.
+/// from their recorded solutions with the ad, analytics and remote-settings services live: simulation speed and bytes
+/// allocated per frame while driving.
 /// </summary>
 public static class LevelReplayBenchmark
 {
@@ -45,6 +46,7 @@ public static class LevelReplayBenchmark
         for (int round = 1; round <= Rounds; round++)
         {
             using var host = new HeadlessHost();
+            LiveServices.Start();
             var tracker = LevelAttempt.Open(host, level, new ReplayInputBackend(recording), kind);
             var (microseconds, perFrame) = Bench.Measure.Steady(() => host.Run(1), WarmupFrames, measured);
             host.Run(FinishFrames);
@@ -64,6 +66,7 @@ public static class LevelReplayBenchmark
     private static void Replay(VehicleType kind, int level, InputRecording recording)
     {
         using var host = new HeadlessHost();
+        LiveServices.Start();
         LevelAttempt.Open(host, level, new ReplayInputBackend(recording), kind);
         host.Run(recording.FrameCount);
     }

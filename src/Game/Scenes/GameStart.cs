@@ -14,9 +14,10 @@ public static class GameStart
     /// <summary>
     /// Registers the scenes and opens <paramref name="scene"/> (the start-up scene when null), with level
     /// <paramref name="level"/> (one-based) of the <paramref name="vehicle"/> class stored as the one to play; false when
-    /// no scene has that name.
+    /// no scene has that name. With <paramref name="services"/>, the ad, analytics and remote-settings services start
+    /// first, whichever scene opens.
     /// </summary>
-    public static bool Open(GameHost host, string? scene, int? level = null, string? mode = null, VehicleType vehicle = VehicleType.Car)
+    public static bool Open(GameHost host, string? scene, int? level = null, string? mode = null, LoadedSettings? services = null, VehicleType vehicle = VehicleType.Car)
     {
         // A player who starts straight into a level gets the same starting progress as one who comes through the menu.
         MainUtility.InitialiseFirstRun(RulesCatalog.Shipped.StartingCoins);
@@ -43,6 +44,11 @@ public static class GameStart
         if (start is null)
         {
             return false;
+        }
+
+        if (services is not null)
+        {
+            GameServices.Start(services, VehicleCatalog.LoadShipped(), direct: start.Name != SceneCatalog.StartUp);
         }
 
         host.Scenes.LoadNow(start);
