@@ -15,8 +15,11 @@ public sealed class LevelLoader : Component
     /// <summary>The vehicle class of the scene.</summary>
     public VehicleType vehicleType;
 
-    /// <summary>One root object per level; index = level index.</summary>
-    public GameObject[] Levels = [];
+    /// <summary>One root object per level; index = level index. A level not yet switched on is null until <see cref="Level"/> builds it.</summary>
+    public GameObject?[] Levels = [];
+
+    /// <summary>Builds the root of a level (by index) the first time it is switched on; null when every root is given up front.</summary>
+    public Func<int, GameObject>? LevelBuilder;
 
     /// <summary>The vehicle templates of the scene's class; index = the stored "CarID", "BusID" or "TruckID".</summary>
     public Prefab[] Cars = [];
@@ -33,16 +36,28 @@ public sealed class LevelLoader : Component
     /// <inheritdoc />
     protected override void Awake() => instance = this;
 
+    /// <summary>The root of level <paramref name="index"/>, built now if it has not been yet.</summary>
+    public GameObject Level(int index)
+    {
+        // Only the level played is built: a scene holding all of them costs seconds and hundreds of megabytes.
+        if (Levels[index] is null && LevelBuilder is not null)
+        {
+            Levels[index] = LevelBuilder(index);
+        }
+
+        return Levels[index] ?? throw new InvalidOperationException($"level {index + 1} has no root and nothing to build it");
+    }
+
     /// <inheritdoc />
     protected override void Start()
     {
         // Other level components key their records by the class's level index, so a bad value is corrected in the store too.
-        // Bus and truck scenes hold all their levels too, so they switch the stored one on as the car scene does.
+        // Bus and truck scenes switch their stored level on as the car scene does.
         int index = StoredIndex.Read(PrefKeys.LevelId(vehicleType), Levels.Length, storeFallback: true);
         currentLevelNo = index + 1;
         if (Levels.Length > 0)
         {
-            Levels[index].SetActive(true);
+            Level(index).SetActive(true);
         }
 
         if (levelText is not null)

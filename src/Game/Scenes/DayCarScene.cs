@@ -18,7 +18,7 @@ public static class DayCarScene
     public static void StoreLevel(int number) => PlayerPrefs.SetInt("CarLevelID", number - 1);
 
     /// <summary>Builds the scene from the shipped levels and vehicles.</summary>
-    public static void Build(Scene scene) => Build(LevelCatalog.LoadAll(), VehicleCatalog.LoadShipped());
+    public static void Build(Scene scene) => Build(ShippedContent.Levels, ShippedContent.Vehicles);
 
     /// <summary>Builds the scene from <paramref name="levels"/> and the cars of <paramref name="vehicles"/>.</summary>
     public static LevelSceneParts Build(IReadOnlyList<LevelDefinition> levels, VehicleCatalog vehicles) =>

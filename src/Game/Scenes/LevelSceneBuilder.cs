@@ -12,7 +12,7 @@ using Lotwise.Game.Scenes.Levels;
 
 namespace Lotwise.Game.Scenes;
 
-/// <summary>Builds a level scene of one vehicle class: every level root (switched off), the level loader, the judge of each bay and the level interface.</summary>
+/// <summary>Builds a level scene of one vehicle class: the level loader, which builds the level it switches on with its bay's judge, and the level interface.</summary>
 public static class LevelSceneBuilder
 {
     /// <summary>
@@ -37,16 +37,15 @@ public static class LevelSceneBuilder
 
         var sounds = ClipLibrary.Shared;
         var roots = new LevelRootBuilder(vehicles.Cars, sounds, new LevelMaterials(), sun);
-        var parts = new LevelParts[levels.Count];
-        var levelObjects = new GameObject[levels.Count];
-        for (int i = 0; i < parts.Length; i++)
+        var parts = new LevelParts?[levels.Count];
+        loader.Levels = new GameObject?[levels.Count];
+        loader.LevelBuilder = index =>
         {
-            parts[i] = roots.Build(levels[i], loaderObject.Transform);
-            LevelWiring.AttachJudge(parts[i], levels[i], hud, sounds, kind);
-            levelObjects[i] = parts[i].Root;
-        }
-
-        loader.Levels = levelObjects;
+            var level = roots.Build(levels[index], loaderObject.Transform);
+            LevelWiring.AttachJudge(level, levels[index], hud, sounds, kind);
+            parts[index] = level;
+            return level.Root;
+        };
         LevelWiring.AttachResults(hud, sceneName, kind);
         // A bus or a truck with its trailer is far longer than a car: the main camera follows from where its own chase view sits.
         var chase = vehicles.Of(kind)[0].Cameras![0].Position!;

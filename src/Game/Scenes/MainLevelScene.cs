@@ -65,6 +65,6 @@ public static class MainLevelScene
             kind = VehicleType.Bus;
         }
 
-        Build(kind, LevelCatalog.LoadAll(kind), VehicleCatalog.LoadShipped(), night);
+        Build(kind, ShippedContent.LevelsOf(kind), ShippedContent.Vehicles, night);
     }
 }

@@ -22,7 +22,7 @@ public static class SceneCatalog
         scenes.Register(MainLevelScene.BuildIndex, MainLevelScene.Name, MainLevelScene.BuildDay);
         scenes.Register(MainLevelScene.NightBuildIndex, MainLevelScene.NightName, MainLevelScene.BuildNight);
         scenes.Register(90, ShowcaseScene.Name, ShowcaseScene.Build);
-        scenes.Register(TestTrackScene.BuildIndex, TestTrackScene.Name, static _ => TestTrackScene.Build(VehicleCatalog.LoadShipped()));
+        scenes.Register(TestTrackScene.BuildIndex, TestTrackScene.Name, static _ => TestTrackScene.Build(ShippedContent.Vehicles));
         string name = requested ?? StartUp;
         return scenes.Contains(name) ? scenes.Get(name) : null;
     }

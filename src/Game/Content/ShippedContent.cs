@@ -1,0 +1,39 @@
+using Lotwise.Game.Common;
+
+namespace Lotwise.Game.Content;
+
+/// <summary>
+/// The levels and vehicles shipped beside the executable, read and validated once per process: every scene
+/// that needs them, and every reload of a scene, shares the one copy. Thread-safe, so the start can read them
+/// while the window opens.
+/// </summary>
+public static class ShippedContent
+{
+    private static readonly Lazy<IReadOnlyList<LevelDefinition>> levels = new(LevelCatalog.LoadAll);
+    private static readonly Lazy<IReadOnlyList<LevelDefinition>> busLevels = new(static () => LevelCatalog.LoadAll(VehicleType.Bus));
+    private static readonly Lazy<IReadOnlyList<LevelDefinition>> truckLevels = new(static () => LevelCatalog.LoadAll(VehicleType.Truck));
+    private static readonly Lazy<VehicleCatalog> vehicles = new(VehicleCatalog.LoadShipped);
+
+    /// <summary>Car levels 1 to 20; throws the <see cref="ContentException"/> of the first bad file, again on every call.</summary>
+    public static IReadOnlyList<LevelDefinition> Levels => levels.Value;
+
+    /// <summary>The levels of one class (car levels 1 to 20, bus or truck levels 1 to 10); throws as <see cref="Levels"/> does.</summary>
+    public static IReadOnlyList<LevelDefinition> LevelsOf(VehicleType kind) => kind switch
+    {
+        VehicleType.Bus => busLevels.Value,
+        VehicleType.Truck => truckLevels.Value,
+        _ => levels.Value,
+    };
+
+    /// <summary>The vehicle templates; throws the <see cref="ContentException"/> of the first bad file, again on every call.</summary>
+    public static VehicleCatalog Vehicles => vehicles.Value;
+
+    /// <summary>Reads both now, so a bad file is found before anything opens.</summary>
+    public static void Load()
+    {
+        _ = Levels;
+        _ = LevelsOf(VehicleType.Bus);
+        _ = LevelsOf(VehicleType.Truck);
+        _ = Vehicles;
+    }
+}
