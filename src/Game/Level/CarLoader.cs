@@ -1,9 +1,11 @@
 using Lotwise.Engine.Core;
+using Lotwise.Engine.Storage;
+using Lotwise.Game.Common;
 using Lotwise.Game.State;
 
 namespace Lotwise.Game.Level;
 
-/// <summary>Spawns the selected vehicle at its own pose when its level is switched on.</summary>
+/// <summary>Spawns the selected vehicle, if owned (else car 0), at its own pose when its level is switched on.</summary>
 public sealed class CarLoader : Component
 {
     /// <summary>Tag of the player's vehicle.</summary>
@@ -19,7 +21,16 @@ public sealed class CarLoader : Component
             return;
         }
 
-        int index = StoredIndex.Read(PrefKeys.SelectedVehicle(loader.vehicleType), loader.Cars.Length, storeFallback: false);
+        var kind = loader.vehicleType;
+        int index = StoredIndex.Read(PrefKeys.SelectedVehicle(kind), loader.Cars.Length, storeFallback: false);
+
+        // Browsing the garage stores every vehicle shown; only one the player owns may be driven.
+        if (index != 0 && PlayerPrefs.GetInt(PrefKeys.Owned(kind, index)) != 3)
+        {
+            Log.Info($"stored \"{PrefKeys.SelectedVehicle(kind)}\" = {index} is a vehicle the player does not own; spawning vehicle 0 instead");
+            index = 0;
+        }
+
         var car = GameObject.Instantiate(loader.Cars[index], Transform.Position, Transform.Rotation);
         car.Tag = PlayerTag;
     }

@@ -2,6 +2,7 @@ using Lotwise.Engine.Core;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
+using Lotwise.Game.Scenes.Garage;
 
 namespace Lotwise.Game.Scenes;
 
@@ -18,9 +19,9 @@ public static class DayCarScene
     public static void StoreLevel(int number) => PlayerPrefs.SetInt("CarLevelID", number - 1);
 
     /// <summary>Builds the scene from the shipped levels and vehicles.</summary>
-    public static void Build(Scene scene) => Build(ShippedContent.Levels, ShippedContent.Vehicles);
+    public static void Build(Scene scene) => Build(ShippedContent.Levels, ShippedContent.Vehicles, ShippedContent.Garage);
 
-    /// <summary>Builds the scene from <paramref name="levels"/> and the cars of <paramref name="vehicles"/>.</summary>
-    public static LevelSceneParts Build(IReadOnlyList<LevelDefinition> levels, VehicleCatalog vehicles) =>
-        LevelSceneBuilder.Build(VehicleType.Car, levels, vehicles, Name);
+    /// <summary>Builds the scene from <paramref name="levels"/>, the cars of <paramref name="vehicles"/> and the garage's choices.</summary>
+    public static LevelSceneParts Build(IReadOnlyList<LevelDefinition> levels, VehicleCatalog vehicles, GarageSettings garage) =>
+        LevelSceneBuilder.Build(VehicleType.Car, levels, vehicles, garage, Name);
 }

@@ -7,6 +7,8 @@ using Lotwise.Game.Cameras;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Level;
+using Lotwise.Game.Menus;
+using Lotwise.Game.Scenes.Garage;
 using Lotwise.Game.Scenes.Hud;
 using Lotwise.Game.Scenes.Levels;
 
@@ -17,11 +19,15 @@ public static class LevelSceneBuilder
 {
     /// <summary>
     /// Builds the scene of <paramref name="kind"/> from <paramref name="levels"/>, spawning that class's vehicles of
-    /// <paramref name="vehicles"/>; Continue on the finish panel loads <paramref name="sceneName"/> again.
+    /// <paramref name="vehicles"/> dressed in the <paramref name="garage"/> choices; Continue on the finish panel loads
+    /// <paramref name="sceneName"/> again.
     /// </summary>
-    public static LevelSceneParts Build(VehicleType kind, IReadOnlyList<LevelDefinition> levels, VehicleCatalog vehicles, string sceneName)
+    public static LevelSceneParts Build(VehicleType kind, IReadOnlyList<LevelDefinition> levels, VehicleCatalog vehicles, GarageSettings garage, string sceneName)
     {
         PhysicsWorld.Attach(GameHost.Current!);
+
+        // The whole look is set here, so a scene before (the garage's haze) leaves nothing behind.
+        RenderSettings.Reset();
         RenderSettings.Skybox = RenderSettings.DaySky();
         RenderSettings.AmbientLight = new Color(0.52f, 0.56f, 0.62f);
         var sun = SceneProps.Sun(new Vector3(50f, -35f, 0f)).GameObject;
@@ -33,7 +39,14 @@ public static class LevelSceneBuilder
         var driver = DriverControlsBuilder.Attach(hud, ClipLibrary.Shared);
         hud.Panels.PauseScheme.OnClick.AddListener(driver.SwitchControl);
         loader.levelText = hud.LevelText;
-        loader.Cars = PlayerVehicles.Prefabs(vehicles.Of(kind));
+        var dressing = VehicleDressing.ForPlayer(garage);
+        loader.Cars = PlayerVehicles.Prefabs(vehicles.Of(kind), dressing, kind);
+        if (kind == VehicleType.Car)
+        {
+            // Free cars are progress rewards of the car levels.
+            new GameObject("RewardProgression").AddComponent(new RewardProgression { freeCars = garage.FreeCars!, carCount = vehicles.Cars.Count });
+            RewardPanelBuilder.Fill(hud.Panels, vehicles.Cars, garage, dressing.Colors);
+        }
 
         var sounds = ClipLibrary.Shared;
         var roots = new LevelRootBuilder(vehicles.Cars, sounds, new LevelMaterials(), sun);

@@ -3,6 +3,7 @@ using Lotwise.Engine.Storage;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Menus;
+using Lotwise.Game.Scenes.Garage;
 using Lotwise.Game.State;
 
 namespace Lotwise.Game.Scenes;
@@ -48,12 +49,12 @@ public static class MainLevelScene
     /// <summary>Builds the night scene for the chosen class from the shipped levels and vehicles.</summary>
     public static void BuildNight(Scene scene) => Build(night: true);
 
-    /// <summary>Builds the scene of <paramref name="kind"/> from <paramref name="levels"/> and <paramref name="vehicles"/>, by night when <paramref name="night"/>.</summary>
-    public static LevelSceneParts Build(VehicleType kind, IReadOnlyList<LevelDefinition> levels, VehicleCatalog vehicles, bool night)
+    /// <summary>Builds the scene of <paramref name="kind"/> from <paramref name="levels"/>, <paramref name="vehicles"/> and the <paramref name="garage"/> choices, by night when <paramref name="night"/>.</summary>
+    public static LevelSceneParts Build(VehicleType kind, IReadOnlyList<LevelDefinition> levels, VehicleCatalog vehicles, GarageSettings garage, bool night)
     {
         // The garage's night switch picks the scene, so the scene sets the condition rather than the car levels' mode choice.
         ModeSelection.SetModeFlags(night ? "night" : "day");
-        return LevelSceneBuilder.Build(kind, levels, vehicles, night ? NightName : Name);
+        return LevelSceneBuilder.Build(kind, levels, vehicles, garage, night ? NightName : Name);
     }
 
     private static void Build(bool night)
@@ -65,6 +66,6 @@ public static class MainLevelScene
             kind = VehicleType.Bus;
         }
 
-        Build(kind, ShippedContent.LevelsOf(kind), ShippedContent.Vehicles, night);
+        Build(kind, ShippedContent.LevelsOf(kind), ShippedContent.Vehicles, ShippedContent.Garage, night);
     }
 }
