@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.UI;
+using Lotwise.Game.Ads;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Level;
@@ -123,9 +124,12 @@ public static class GaragePanelBuilder
 
         var poor = HudKit.Modal("NoCashDLG", root, new Vector2(520f, 300f), "TOO FEW COINS", HudKit.Danger, Icons.Coin);
         HudKit.Label("Message", poor.Transform, Centre, new Vector2(0f, 34f), new Vector2(460f, 90f), "Finish levels to earn more coins.", 24f).Wrap = true;
-        var ok = HudKit.TextButton("Ok", poor.Transform, Bottom, new Vector2(0f, 64f), new Vector2(200f, 64f), "OK", HudKit.ChipColor);
+        var ok = HudKit.TextButton("Ok", poor.Transform, Bottom, new Vector2(-110f, 64f), new Vector2(180f, 64f), "OK", HudKit.ChipColor);
+        var watch = HudKit.IconButton("FreeCoins", poor.Transform, Bottom, new Vector2(110f, 64f), new Vector2(220f, 76f), Icons.Play, HudKit.Accent, "Free coins");
         var poorRoot = poor.Transform.Parent!.GameObject;
         ok.OnClick.AddListener(() => select.HideDialog(poorRoot));
+        // The coin gift for a rewarded ad, offered only where the player has just found too few coins.
+        AdPlacements.CoinButtons(poorRoot, static () => CurrencyUpdater.instance?.UpdateCurrencyTexts(), watch);
         poorRoot.SetActive(false);
         return ((buyRoot, question), poorRoot);
     }
