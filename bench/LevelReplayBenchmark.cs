@@ -1,15 +1,21 @@
 using System.Globalization;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
+using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Level;
 
 namespace Lotwise.Bench;
 
-/// <summary>The hardest level, traffic included, replayed headless from its recorded solution with the ad, analytics and remote-settings services live: simulation speed and bytes allocated per frame while driving.</summary>
+/// <summary>
+/// The hardest car level, traffic included, and the hardest truck level, trailer backed into its dock, replayed headless
+/// from their recorded solutions with the ad, analytics and remote-settings services live: simulation speed and bytes
+/// allocated per frame while driving.
+/// </summary>
 public static class LevelReplayBenchmark
 {
     private const int Level = 20;
+    private const int TruckLevel = 10;
     private const int WarmupFrames = 60 * 5;
     private const int Rounds = 5;
     private const double WarmupSeconds = 6.0;
@@ -21,19 +27,28 @@ public static class LevelReplayBenchmark
     public static int Run()
     {
         var inv = CultureInfo.InvariantCulture;
-        var recording = InputRecordingFile.Load(LevelAttempt.SolutionPath(LevelCatalog.Folder, Level));
+        Console.WriteLine("| level | round | outcome | frames | simulated s | wall s | sim speed | bytes/frame |");
+        Console.WriteLine("| --- | ---: | --- | ---: | ---: | ---: | ---: | ---: |");
+        var (carSpeed, carBytes) = Measure(VehicleType.Car, Level);
+        var (truckSpeed, truckBytes) = Measure(VehicleType.Truck, TruckLevel);
+        Console.WriteLine(string.Create(inv, $"level-sim-speed: {carSpeed:F0}x; level-frame-alloc-bytes: {Math.Max(carBytes, truckBytes)}; truck-sim-speed: {truckSpeed:F0}x"));
+        return 0;
+    }
+
+    private static (double BestSpeed, long WorstBytes) Measure(VehicleType kind, int level)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        var recording = InputRecordingFile.Load(LevelAttempt.SolutionPath(LevelCatalog.FolderOf(kind), level));
         int measured = recording.FrameCount - WarmupFrames - FinishFrames;
-        Console.WriteLine("| round | outcome | frames | simulated s | wall s | sim speed | bytes/frame |");
-        Console.WriteLine("| ---: | --- | ---: | ---: | ---: | ---: | ---: |");
-        Measure.WarmUp(() => Replay(recording), WarmupSeconds);
+        Bench.Measure.WarmUp(() => Replay(kind, level, recording), WarmupSeconds);
         double best = 0;
         long worst = 0;
         for (int round = 1; round <= Rounds; round++)
         {
             using var host = new HeadlessHost();
             LiveServices.Start();
-            var tracker = LevelAttempt.Open(host, Level, new ReplayInputBackend(recording));
-            var (microseconds, perFrame) = Measure.Steady(() => host.Run(1), WarmupFrames, measured);
+            var tracker = LevelAttempt.Open(host, level, new ReplayInputBackend(recording), kind);
+            var (microseconds, perFrame) = Bench.Measure.Steady(() => host.Run(1), WarmupFrames, measured);
             host.Run(FinishFrames);
             double simulated = measured * HeadlessHost.FrameSeconds;
             double wall = microseconds * measured / 1e6;
@@ -42,18 +57,17 @@ public static class LevelReplayBenchmark
             worst = Math.Max(worst, perFrame);
 
             Console.WriteLine(string.Create(inv,
-                $"| {round} | {tracker.Outcome} | {measured} | {simulated:F1} | {wall:F3} | {speed:F0}x | {perFrame} |"));
+                $"| {kind} {level} | {round} | {tracker.Outcome} | {measured} | {simulated:F1} | {wall:F3} | {speed:F0}x | {perFrame} |"));
         }
 
-        Console.WriteLine(string.Create(inv, $"level-sim-speed: {best:F0}x; level-frame-alloc-bytes: {worst}"));
-        return 0;
+        return (best, worst);
     }
 
-    private static void Replay(InputRecording recording)
+    private static void Replay(VehicleType kind, int level, InputRecording recording)
     {
         using var host = new HeadlessHost();
         LiveServices.Start();
-        LevelAttempt.Open(host, Level, new ReplayInputBackend(recording));
+        LevelAttempt.Open(host, level, new ReplayInputBackend(recording), kind);
         host.Run(recording.FrameCount);
     }
 }

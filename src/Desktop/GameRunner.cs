@@ -3,6 +3,7 @@ using Lotwise.Desktop.Window;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Platform;
 using Lotwise.Engine.Storage;
+using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Content.Menu;
 using Lotwise.Game.Scenes;
@@ -104,7 +105,7 @@ public static class GameRunner
             host.Scenes.Loaded += static scene => Console.WriteLine($"scene: {scene.Name} ({scene.BuildIndex}) at frame {Time.FrameCount}");
         }
 
-        if (!GameStart.Open(host, options.Scene, options.Level, options.Mode, settings))
+        if (!GameStart.Open(host, options.Scene, options.Level, options.Mode, settings, options.Vehicle))
         {
             Console.Error.WriteLine($"error: --scene: no scene named '{options.Scene}'");
             return false;

@@ -117,7 +117,7 @@ internal static partial class Layouts
     }
 
     /// <summary>A checkpoint with a cone on either side of it.</summary>
-    private static void ConeGate(Lot lv, Num x, Num z, Num yaw, Num? gateWidth = null)
+    internal static void ConeGate(Lot lv, Num x, Num z, Num yaw, Num? gateWidth = null)
     {
         Num width = gateWidth ?? 4.4;
         lv.Gate(x, z, yaw, width);

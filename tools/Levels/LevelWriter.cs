@@ -1,43 +1,36 @@
 using System.Globalization;
+using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 
 namespace Lotwise.Levels;
 
 /// <summary>
-/// Writes content/levels/car/level-01.json … level-20.json from the layouts. Each bay's back trigger is sized for the
-/// car the levels are played with; every level is read back and checked by the game's own reader, validator and bay
-/// fit for every car before any file is written, so a layout that breaks a rule changes nothing.
+/// Writes the level files of content/levels/car, bus and truck from the layouts. Each bay's back trigger is sized for the
+/// vehicle the levels are played with (a truck's by its trailer's marker); every level is read back and checked by the
+/// game's own reader, validator and bay fit before any file is written, so a layout that breaks a rule changes nothing.
 /// </summary>
 public static class LevelWriter
 {
-    /// <summary>Writes the twenty levels into the repository; 0 when all were written, 2 with a message when one is refused.</summary>
+    /// <summary>Writes every level into the repository; 0 when all were written, 2 with a message when one is refused.</summary>
     public static int Run(string[] args)
     {
         if (args.Length > 0)
         {
-            Console.Error.WriteLine("usage: dotnet run --project tools/Levels (writes content/levels/car from the layouts)");
+            Console.Error.WriteLine("usage: dotnet run --project tools/Levels (writes content/levels/car, bus and truck from the layouts)");
             return 2;
         }
 
         string content = Path.Combine(FindRepository(), "content");
-        string folder = Path.Combine(content, "levels", "car");
         var written = new List<(string Path, string Text)>();
         try
         {
-            var cars = VehicleCatalog.Load(content).Cars;
+            var vehicles = VehicleCatalog.Load(content);
             var award = RulesCatalog.Load(content).Award;
-            foreach (var layout in Layouts.All)
-            {
-                var lot = layout();
-                string file = "levels/car/" + LevelCatalog.FileName(lot.Number);
-                var trigger = BayFit.BackTrigger(BayOf(lot), cars[0])
-                    ?? throw new ContentException(file, "bay", $"expected a bay in which the {cars[0].Name} can stand {BayFit.Spare} m inside the lines");
-                string reward = string.Create(CultureInfo.InvariantCulture, $"Reward: {award.Award(lot.Number, 0)} coins");
-                string text = JsonText.Write(lot.Data(reward, TriggerData(trigger)));
-                var level = LevelFileReader.Parse(text, file, lot.Number);
-                BayFit.Check(level, cars, file);
-                written.Add((Path.Combine(folder, LevelCatalog.FileName(lot.Number)), text));
-            }
+
+            // Car bays fit every car of the garage; a bus or truck bay is sized for the class's first vehicle, the one every player owns.
+            Write(VehicleType.Car, Layouts.All, vehicles.Cars, vehicles.Cars, award, content, written);
+            Write(VehicleType.Bus, BusLayouts.All, vehicles.Buses, [vehicles.Buses[0]], award, content, written);
+            Write(VehicleType.Truck, TruckLayouts.All, vehicles.Trucks, [vehicles.Trucks[0]], award, content, written);
         }
         catch (ContentException error)
         {
@@ -52,6 +45,24 @@ public static class LevelWriter
         }
 
         return 0;
+    }
+
+    private static void Write(VehicleType kind, Func<Lot>[] layouts, IReadOnlyList<VehicleTemplate> vehicles, IReadOnlyList<VehicleTemplate> fitted, AwardRules award, string content, List<(string Path, string Text)> written)
+    {
+        string folder = Path.Combine(content, "levels", LevelCatalog.FolderName(kind));
+        var sizing = vehicles[0];
+        foreach (var layout in layouts)
+        {
+            var lot = layout();
+            string file = "levels/" + LevelCatalog.FolderName(kind) + "/" + LevelCatalog.FileName(lot.Number);
+            var trigger = BayFit.BackTrigger(BayOf(lot), sizing)
+                ?? throw new ContentException(file, "bay", $"expected a bay in which the {sizing.Name} can stand {BayFit.Spare} m inside the lines");
+            string reward = string.Create(CultureInfo.InvariantCulture, $"Reward: {award.Award(lot.Number, 0)} coins");
+            string text = JsonText.Write(lot.Data(reward, TriggerData(trigger)));
+            var level = LevelFileReader.Parse(text, file, lot.Number);
+            BayFit.Check(level, fitted, file);
+            written.Add((Path.Combine(folder, LevelCatalog.FileName(lot.Number)), text));
+        }
     }
 
     private static JsonObject TriggerData(VolumeDefinition trigger) => new JsonObject()

@@ -13,8 +13,6 @@ namespace Lotwise.Solutions;
 /// </summary>
 public sealed class RouteFollower : IInputBackend
 {
-    private const float RearAxle = 1.3f;
-    private const float Wheelbase = 2.6f;
     private const float ForwardSpeed = 4f;
     private const float Deceleration = 1.2f;
 
@@ -22,7 +20,14 @@ public sealed class RouteFollower : IInputBackend
     private readonly float reverseSpeed;
     private readonly float reverseLookahead;
     private readonly float lookahead;
+    private readonly float rearAxle;
+    private readonly float wheelbase;
+
+    // A towed trailer: its axle behind the king pin and the king pin to axle length; zero without one.
+    private readonly float trailerAxle;
+    private readonly float trailerLength;
     private Rigidbody? body;
+    private Transform? trailer;
     private CarController? car;
     private int leg;
     private int nearest;
@@ -30,9 +35,25 @@ public sealed class RouteFollower : IInputBackend
     private bool wheelLike;
     private int stoppedFrames;
 
-    /// <summary>Plans the legs of <paramref name="level"/>'s route; the last one ends <paramref name="parkedOffset"/> metres along the bay from its centre.</summary>
-    public RouteFollower(LevelDefinition level, float parkedOffset, float reverseSpeed, float reverseLookahead, float lookahead)
+    /// <summary>
+    /// Plans the legs of <paramref name="level"/>'s route for <paramref name="vehicle"/>; the last one ends with the
+    /// vehicle's footprint (a truck's with its trailer) centred <paramref name="parkedOffset"/> metres along the bay from its centre.
+    /// </summary>
+    public RouteFollower(LevelDefinition level, VehicleTemplate vehicle, float parkedOffset, float reverseSpeed, float reverseLookahead, float lookahead)
     {
+        // Steering geometry from the front axle to the middle of the rear ones.
+        var axles = vehicle.Wheels!.Axles!;
+        float rear = axles.Skip(1).Average();
+        rearAxle = -rear;
+        wheelbase = axles[0] - rear;
+        if (vehicle.Trailer is { } towed)
+        {
+            trailerAxle = towed.Wheels!.Axles!.Average();
+            trailerLength = towed.KingPin![2] - trailerAxle;
+        }
+
+        var (bodyMin, bodyMax, _, _) = BayFit.Shape(vehicle);
+        float footprintCentre = (bodyMin.Y + bodyMax.Y) / 2f;
         this.lookahead = lookahead;
         this.reverseSpeed = reverseSpeed;
         this.reverseLookahead = reverseLookahead;
@@ -59,7 +80,7 @@ public sealed class RouteFollower : IInputBackend
         // The bay's forward direction: a parked car's nose points along it.
         float yaw = level.Bay.Yaw * MathF.PI / 180f;
         var bayForward = new Vector2(MathF.Sin(yaw), MathF.Cos(yaw));
-        points[^1] += bayForward * parkedOffset;
+        points[^1] += bayForward * (parkedOffset - footprintCentre);
         legs.Add(new Leg([.. points], reverse));
     }
 
@@ -76,6 +97,7 @@ public sealed class RouteFollower : IInputBackend
             var player = GameObject.FindWithTag("Player");
             body = player?.GetComponentInParent<Rigidbody>();
             car = player?.GetComponentInParent<CarController>();
+            trailer = trailerLength > 0f ? GameObject.Find("Trailer")?.Transform : null;
             if (body is null || car is null)
             {
                 return;
@@ -113,22 +135,14 @@ public sealed class RouteFollower : IInputBackend
 
         stoppedFrames = 0;
 
-        // Backing up, the rear axle is the one that follows the curve the steering sets, so it is steered along the route.
-        var steered = current.Reverse ? position - (forward * RearAxle) : position;
-        int rearSegment = nearest;
-        float steeredAlong = current.Reverse ? current.Project(steered, ref rearSegment, out _) : along;
-        var target = current.PointAt(steeredAlong + (current.Reverse ? reverseLookahead : lookahead));
-        var toTarget = target - steered;
-        var heading = current.Reverse ? -forward : forward;
-        float alpha = MathF.Atan2(Cross(heading, toTarget), Vector2.Dot(heading, toTarget));
-
-        // Alpha is positive to the left of the direction of travel; backing up, right steering swings the tail to the car's right,
-        // which is the left of the direction of travel.
-        float side = current.Reverse ? alpha : -alpha;
-        float distance = MathF.Max(toTarget.Length(), 0.5f);
-        float wheelAngle = MathF.Atan(2f * Wheelbase * MathF.Sin(side) / distance) * 180f / MathF.PI;
-        float maxAngle = MathF.Max(car!.MaximumSteerAngle, 1f);
-        Steer(frame, Math.Clamp(wheelAngle / maxAngle, -1f, 1f));
+        if (current.Reverse && trailer is not null)
+        {
+            Steer(frame, Math.Clamp(TrailerSteer(current, forward) / MathF.Max(car!.MaximumSteerAngle, 1f), -1f, 1f));
+        }
+        else
+        {
+            SteerAlong(frame, current, position, forward, along);
+        }
 
         float cruise = current.Reverse ? reverseSpeed : ForwardSpeed;
         float wanted = MathF.Min(cruise, 0.5f + MathF.Sqrt(2f * Deceleration * remaining));
@@ -141,6 +155,53 @@ public sealed class RouteFollower : IInputBackend
         {
             frame.SetKey(current.Reverse ? KeyCode.W : KeyCode.S, true);
         }
+    }
+
+    /// <summary>Pure pursuit of the leg: the front going forward, the rear axle backing up.</summary>
+    private void SteerAlong(InputFrame frame, Leg current, Vector2 position, Vector2 forward, float along)
+    {
+        // Backing up, the rear axle is the one that follows the curve the steering sets, so it is steered along the route.
+        var steered = current.Reverse ? position - (forward * rearAxle) : position;
+        int rearSegment = nearest;
+        float steeredAlong = current.Reverse ? current.Project(steered, ref rearSegment, out _) : along;
+        var target = current.PointAt(steeredAlong + (current.Reverse ? reverseLookahead : lookahead));
+        var toTarget = target - steered;
+        var heading = current.Reverse ? -forward : forward;
+        float alpha = MathF.Atan2(Cross(heading, toTarget), Vector2.Dot(heading, toTarget));
+
+        // Alpha is positive to the left of the direction of travel; backing up, right steering swings the tail to the car's right,
+        // which is the left of the direction of travel.
+        float side = current.Reverse ? alpha : -alpha;
+        float distance = MathF.Max(toTarget.Length(), 0.5f);
+        float wheelAngle = MathF.Atan(2f * wheelbase * MathF.Sin(side) / distance) * 180f / MathF.PI;
+        float maxAngle = MathF.Max(car!.MaximumSteerAngle, 1f);
+        Steer(frame, Math.Clamp(wheelAngle / maxAngle, -1f, 1f));
+    }
+
+    /// <summary>
+    /// Backing a trailer, the trailer's axle follows the leg: pure pursuit gives the bend the trailer should take, that
+    /// bend the angle between truck and trailer, and the truck steers to hold that angle (a trailer pushed straight
+    /// folds up, so the angle is corrected all the time). Returns the wheel angle, degrees, positive to the right.
+    /// </summary>
+    private float TrailerSteer(Leg current, Vector2 forward)
+    {
+        const float Correction = 1.2f;
+        const float MaxFold = 30f * MathF.PI / 180f;
+        var trailerForward3 = trailer!.Forward;
+        var trailerForward = Vector2.Normalize(new Vector2(trailerForward3.X, trailerForward3.Z));
+        var axle = new Vector2(trailer.Position.X, trailer.Position.Z) + (trailerForward * trailerAxle);
+        int segment = nearest;
+        float axleAlong = current.Project(axle, ref segment, out _);
+        var toTarget = current.PointAt(axleAlong + reverseLookahead + trailerLength) - axle;
+        var travel = -trailerForward;
+        float alpha = MathF.Atan2(Cross(travel, toTarget), Vector2.Dot(travel, toTarget));
+        float distance = MathF.Max(toTarget.Length(), 0.5f);
+
+        // Angles counter-clockwise seen from above: the fold the trailer's bend needs, and the fold it has.
+        float wantedFold = MathF.Asin(Math.Clamp(-2f * trailerLength * MathF.Sin(alpha) / distance, -MathF.Sin(MaxFold), MathF.Sin(MaxFold)));
+        float fold = MathF.Atan2(Cross(trailerForward, forward), Vector2.Dot(trailerForward, forward));
+        float left = MathF.Atan(wheelbase * ((MathF.Sin(fold) / trailerLength) + (Correction * (fold - wantedFold))));
+        return -left * 180f / MathF.PI;
     }
 
     private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
+using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Level;
 
@@ -24,19 +25,32 @@ public static class SolutionWriter
         (-0.3f, 2.2f, 2.4f, 2.4f), (-0.3f, 2.2f, 2.4f, 4.2f), (-0.3f, 2.2f, 2.4f, 1.8f), (-0.3f, 2.2f, 2.4f, 5f),
     ];
 
-    /// <summary>Writes solutions for the levels named in <paramref name="args"/> (all twenty without any) into content/levels/car of the repository.</summary>
+    /// <summary>
+    /// Writes solutions for the levels named in <paramref name="args"/> into content/levels of the repository: an
+    /// optional class (car, bus or truck; car by default) and level numbers (every level of the class without any).
+    /// </summary>
     public static int Run(string[] args)
     {
-        string folder = Path.Combine(FindRepository(), "content", "levels", "car");
-        var numbers = args.Length == 0 ? Enumerable.Range(1, 20) : args.Select(a => int.Parse(a, CultureInfo.InvariantCulture));
+        var kind = VehicleType.Car;
+        if (args.Length > 0 && Enum.TryParse(args[0], ignoreCase: true, out VehicleType named) && !int.TryParse(args[0], out _))
+        {
+            kind = named;
+            args = args[1..];
+        }
+
+        string content = Path.Combine(FindRepository(), "content");
+        string folder = Path.Combine(content, "levels", LevelCatalog.FolderName(kind));
+        var vehicle = VehicleCatalog.Load(content).Of(kind)[0];
+        int count = LevelCatalog.CountOf(kind);
+        var numbers = args.Length == 0 ? Enumerable.Range(1, count) : args.Select(a => int.Parse(a, CultureInfo.InvariantCulture));
         int failures = 0;
         foreach (int number in numbers)
         {
-            var level = LevelCatalog.Load(folder, number);
+            var level = LevelCatalog.Load(folder, number, count);
             bool written = false;
             foreach (var (offset, speed, reverseLookahead, lookahead) in Styles)
             {
-                var recording = Drive(number, new RouteFollower(level, offset, speed, reverseLookahead, lookahead), out string how);
+                var recording = Drive(kind, number, new RouteFollower(level, vehicle, offset, speed, reverseLookahead, lookahead), out string how);
                 Console.WriteLine(string.Create(
                     CultureInfo.InvariantCulture,
                     $"level {number} (offset {offset}, reverse {speed} m/s looking {reverseLookahead} m, forward looking {lookahead} m): {how}"));
@@ -47,7 +61,7 @@ public static class SolutionWriter
 
                 string path = LevelAttempt.SolutionPath(folder, number);
                 InputRecordingFile.Save(path, recording);
-                string check = Replay(InputRecordingFile.Load(path), number);
+                string check = Replay(kind, InputRecordingFile.Load(path), number);
                 Console.WriteLine($"level {number}: replay {check}");
                 if (check.StartsWith(LevelRunTracker.SuccessOutcome + " ", StringComparison.Ordinal))
                 {
@@ -64,11 +78,11 @@ public static class SolutionWriter
         return failures == 0 ? 0 : 1;
     }
 
-    private static InputRecording? Drive(int number, RouteFollower follower, out string how)
+    private static InputRecording? Drive(VehicleType kind, int number, RouteFollower follower, out string how)
     {
         using var host = new HeadlessHost();
         var recorder = new RecordingInputBackend(follower);
-        var tracker = LevelAttempt.Open(host, number, recorder);
+        var tracker = LevelAttempt.Open(host, number, recorder, kind);
         // A car that stands still outside the bay's trigger has missed it: give up after three seconds.
         int parkedFrames = 0;
         host.RunUntil(() => tracker.Decided || (follower.Parked && ++parkedFrames > 180), MaxFrames);
@@ -83,10 +97,10 @@ public static class SolutionWriter
         return recorder.Recording;
     }
 
-    private static string Replay(InputRecording recording, int number)
+    private static string Replay(VehicleType kind, InputRecording recording, int number)
     {
         using var host = new HeadlessHost();
-        var tracker = LevelAttempt.Open(host, number, new ReplayInputBackend(recording));
+        var tracker = LevelAttempt.Open(host, number, new ReplayInputBackend(recording), kind);
         host.Run(recording.FrameCount);
         return Describe(tracker);
     }

@@ -47,8 +47,13 @@ public static class GameCommand
 
     private static readonly Option<int?> LevelOption = new("--level")
     {
-        Description = "Open car level N (1 to 20) directly, skipping the menus",
+        Description = "Open level N directly, skipping the menus: a car level 1 to 20, or with --vehicle a bus or truck level 1 to 10",
         CustomParser = static result => WholeNumber(result, "--level", "a level number"),
+    };
+
+    private static readonly Option<string?> VehicleOption = new("--vehicle")
+    {
+        Description = "The vehicle class to drive: car (default), bus or truck; bus and truck open their levels (the one stored for them unless --level says)",
     };
 
     private static readonly Option<string?> ModeOption = new("--mode")
@@ -125,6 +130,7 @@ public static class GameCommand
         root.Options.Add(SceneOption);
         root.Options.Add(LevelOption);
         root.Options.Add(ModeOption);
+        root.Options.Add(VehicleOption);
         root.Options.Add(Size);
         root.Options.Add(Fullscreen);
         root.Options.Add(ScreenshotOption);
@@ -157,7 +163,7 @@ public static class GameCommand
                 return BadInput;
             }
 
-            if (!LevelChoice.TryParse(result.GetValue(LevelOption), result.GetValue(ModeOption), result.GetValue(SceneOption), out var level, out string? levelError))
+            if (!LevelChoice.TryParse(result.GetValue(LevelOption), result.GetValue(ModeOption), result.GetValue(SceneOption), out var level, out string? levelError, result.GetValue(VehicleOption)))
             {
                 Console.Error.WriteLine($"error: {levelError}");
                 return BadInput;
@@ -172,6 +178,7 @@ public static class GameCommand
                 Scene = level.Scene,
                 Level = level.Level,
                 Mode = level.Mode,
+                Vehicle = level.Vehicle,
                 Width = size.Width,
                 Height = size.Height,
                 SizeChosen = result.GetValue(Size) is not null,

@@ -1,3 +1,5 @@
+using Lotwise.Game.Common;
+
 namespace Lotwise.Desktop.Cli;
 
 /// <summary>The options of one run of the game, as parsed from the command line.</summary>
@@ -33,11 +35,14 @@ public sealed record GameOptions
     /// <summary>A PNG to write of the last frame, if set.</summary>
     public string? ScreenshotPath { get; init; }
 
-    /// <summary>The car level (1-based) to open directly, if set.</summary>
+    /// <summary>The level (1-based) of the chosen class to open directly, if set.</summary>
     public int? Level { get; init; }
 
     /// <summary>The driving condition to set before the first scene, if set.</summary>
     public string? Mode { get; init; }
+
+    /// <summary>The vehicle class to drive; a bus or truck opens its own levels.</summary>
+    public VehicleType Vehicle { get; init; }
 
     /// <summary>A file to write the device input to at exit, if set.</summary>
     public string? RecordPath { get; init; }

@@ -21,14 +21,17 @@ public static class GameplayCameras
     /// <summary>The followed point in the car's heading: a little above and ahead of it, so the road ahead stays in view.</summary>
     public static readonly Vector3 FollowOffset = new(0f, 1.2f, 2f);
 
-    /// <summary>Adds the main camera (following the player's vehicle) and the camera switcher, bound to <paramref name="nextCamera"/>.</summary>
-    public static CameraManager Attach(Button? nextCamera)
+    /// <summary>
+    /// Adds the main camera (following the player's vehicle <paramref name="distance"/> behind and <paramref name="height"/>
+    /// above the followed point) and the camera switcher, bound to <paramref name="nextCamera"/>.
+    /// </summary>
+    public static CameraManager Attach(Button? nextCamera, float distance = FollowDistance, float height = FollowHeight)
     {
         // The follow moves a rig and the camera rides on it: the success view, placed on the camera itself,
         // then holds still over the parked car instead of being pulled back to the follow distance.
         var rig = new GameObject("Main Camera Rig");
-        rig.Transform.Position = new Vector3(0f, FollowOffset.Y + FollowHeight, -FollowDistance);
-        rig.AddComponent(new SmoothFollow { distance = FollowDistance, height = FollowHeight, offset = FollowOffset });
+        rig.Transform.Position = new Vector3(0f, FollowOffset.Y + height, -distance);
+        rig.AddComponent(new SmoothFollow { distance = distance, height = height, offset = FollowOffset });
         var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
         eye.Transform.SetParent(rig.Transform, worldPositionStays: false);
         var main = eye.AddComponent(new Camera { FieldOfView = FieldOfView, FarClipPlane = FarClip });

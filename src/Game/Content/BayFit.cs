@@ -55,15 +55,13 @@ public static class BayFit
 
     /// <summary>
     /// The back trigger for <paramref name="vehicle"/> (its collision footprint and back marker, both across X and
-    /// along Z), or null when the vehicle cannot stand in the bay with room to spare.
+    /// along Z; a truck's trailer standing straight behind it, judged by the trailer's marker), or null when the
+    /// vehicle cannot stand in the bay with room to spare.
     /// </summary>
     public static VolumeDefinition? BackTrigger(BayDefinition bay, VehicleTemplate vehicle)
     {
         var (painted, paintedMax) = Painted(bay);
-        var (bodyMin, bodyMax) = Footprint(vehicle.Colliders!);
-        var marker = vehicle.BackMarker!;
-        var markerMin = new Vector2(marker.Center![0] - (marker.Size![0] / 2f), marker.Center[2] - (marker.Size[2] / 2f));
-        var markerMax = new Vector2(marker.Center[0] + (marker.Size[0] / 2f), marker.Center[2] + (marker.Size[2] / 2f));
+        var (bodyMin, bodyMax, markerMin, markerMax) = Shape(vehicle);
 
         // The car's origin may go from (inside + spare - body's near edge) to (inside - spare - body's far edge);
         // the marker overlaps the trigger over that same range when the trigger spans it widened by the marker.
@@ -76,10 +74,14 @@ public static class BayFit
 
         var centre = (from + to) / 2f;
         var size = to - from;
+
+        // A trailer's marker rides high on its box, so the volume reaches up past it.
+        var marker = vehicle.Trailer?.BackMarker ?? vehicle.BackMarker!;
+        float height = MathF.Max(TriggerHeight, marker.Center![1] + marker.Size![1] + Spare);
         return new VolumeDefinition
         {
             Position = new Vec3 { X = centre.X, Y = 0f, Z = centre.Y },
-            Size = new Vec3 { X = size.X, Y = TriggerHeight, Z = size.Y },
+            Size = new Vec3 { X = size.X, Y = height, Z = size.Y },
         };
     }
 
@@ -101,6 +103,29 @@ public static class BayFit
                     $"expected the trigger the {vehicle.Name} needs, at ({needed.Position.X:0.###}, {needed.Position.Z:0.###}) sized {needed.Size.X:0.###} x {needed.Size.Z:0.###}"));
             }
         }
+    }
+
+    /// <summary>
+    /// The ground rectangles of the vehicle's colliders and of its back marker in its own frame (X across, Z along); a
+    /// trailer counts as standing straight behind its truck, coupled at the hitch.
+    /// </summary>
+    public static (Vector2 BodyMin, Vector2 BodyMax, Vector2 MarkerMin, Vector2 MarkerMax) Shape(VehicleTemplate vehicle)
+    {
+        var (bodyMin, bodyMax) = Footprint(vehicle.Colliders!);
+        var marker = vehicle.BackMarker;
+        var offset = Vector2.Zero;
+        if (vehicle.Trailer is { } trailer)
+        {
+            offset = new Vector2(trailer.Hitch![0] - trailer.KingPin![0], trailer.Hitch[2] - trailer.KingPin[2]);
+            var (towedMin, towedMax) = Footprint(trailer.Colliders!);
+            bodyMin = Vector2.Min(bodyMin, towedMin + offset);
+            bodyMax = Vector2.Max(bodyMax, towedMax + offset);
+            marker = trailer.BackMarker;
+        }
+
+        var centre = new Vector2(marker!.Center![0], marker.Center[2]) + offset;
+        var half = new Vector2(marker.Size![0], marker.Size[2]) / 2f;
+        return (bodyMin, bodyMax, centre - half, centre + half);
     }
 
     /// <summary>The ground rectangle the vehicle's colliders cover, in its own frame (X across, Z along).</summary>

@@ -1,3 +1,5 @@
+using Lotwise.Game.Common;
+
 namespace Lotwise.Game.Content;
 
 /// <summary>
@@ -8,11 +10,21 @@ namespace Lotwise.Game.Content;
 public static class ShippedContent
 {
     private static readonly Lazy<IReadOnlyList<LevelDefinition>> levels = new(LevelCatalog.LoadAll);
+    private static readonly Lazy<IReadOnlyList<LevelDefinition>> busLevels = new(static () => LevelCatalog.LoadAll(VehicleType.Bus));
+    private static readonly Lazy<IReadOnlyList<LevelDefinition>> truckLevels = new(static () => LevelCatalog.LoadAll(VehicleType.Truck));
     private static readonly Lazy<VehicleCatalog> vehicles = new(VehicleCatalog.LoadShipped);
     private static readonly Lazy<GarageSettings> garage = new(GarageSettings.LoadShipped);
 
     /// <summary>Car levels 1 to 20; throws the <see cref="ContentException"/> of the first bad file, again on every call.</summary>
     public static IReadOnlyList<LevelDefinition> Levels => levels.Value;
+
+    /// <summary>The levels of one class (car levels 1 to 20, bus or truck levels 1 to 10); throws as <see cref="Levels"/> does.</summary>
+    public static IReadOnlyList<LevelDefinition> LevelsOf(VehicleType kind) => kind switch
+    {
+        VehicleType.Bus => busLevels.Value,
+        VehicleType.Truck => truckLevels.Value,
+        _ => levels.Value,
+    };
 
     /// <summary>The vehicle templates; throws the <see cref="ContentException"/> of the first bad file, again on every call.</summary>
     public static VehicleCatalog Vehicles => vehicles.Value;
@@ -24,6 +36,8 @@ public static class ShippedContent
     public static void Load()
     {
         _ = Levels;
+        _ = LevelsOf(VehicleType.Bus);
+        _ = LevelsOf(VehicleType.Truck);
         _ = Vehicles;
         _ = Garage;
     }

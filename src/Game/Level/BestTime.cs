@@ -14,25 +14,20 @@ internal static class BestTime
         return (PlayerPrefs.GetFloat(PrefKeys.Minutes(family, index), 0f), PlayerPrefs.GetFloat(PrefKeys.Seconds(family, index), 0f));
     }
 
-    /// <summary>Keeps the larger of the stored and the finishing clock; only car levels record times.</summary>
+    /// <summary>Keeps the larger of the stored and the finishing clock under the family's own keys (the truck level select shows them).</summary>
     public static void Record(VehicleType family, float minutes, float seconds)
     {
-        if (family != VehicleType.Car)
-        {
-            return;
-        }
-
-        int index = PlayerPrefs.GetInt(PrefKeys.CarLevelID, 0);
+        int index = PlayerPrefs.GetInt(PrefKeys.LevelId(family), 0);
         var (storedMinutes, storedSeconds) = Read(family);
         if (storedMinutes == minutes && storedSeconds < seconds)
         {
-            PlayerPrefs.SetFloat(PrefKeys.CarSeconds(index), seconds);
+            PlayerPrefs.SetFloat(PrefKeys.Seconds(family, index), seconds);
         }
 
         if (storedMinutes < minutes)
         {
-            PlayerPrefs.SetFloat(PrefKeys.CarMinutes(index), minutes);
-            PlayerPrefs.SetFloat(PrefKeys.CarSeconds(index), seconds);
+            PlayerPrefs.SetFloat(PrefKeys.Minutes(family, index), minutes);
+            PlayerPrefs.SetFloat(PrefKeys.Seconds(family, index), seconds);
         }
     }
 }

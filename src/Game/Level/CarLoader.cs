@@ -21,12 +21,13 @@ public sealed class CarLoader : Component
             return;
         }
 
-        int index = StoredIndex.Read("CarID", loader.Cars.Length, storeFallback: false);
+        var kind = loader.vehicleType;
+        int index = StoredIndex.Read(PrefKeys.SelectedVehicle(kind), loader.Cars.Length, storeFallback: false);
 
-        // Browsing the garage stores every car shown; only one the player owns may be driven.
-        if (index != 0 && PlayerPrefs.GetInt(PrefKeys.Owned(VehicleType.Car, index)) != 3)
+        // Browsing the garage stores every vehicle shown; only one the player owns may be driven.
+        if (index != 0 && PlayerPrefs.GetInt(PrefKeys.Owned(kind, index)) != 3)
         {
-            Log.Info($"stored \"CarID\" = {index} is a car the player does not own; spawning car 0 instead");
+            Log.Info($"stored \"{PrefKeys.SelectedVehicle(kind)}\" = {index} is a vehicle the player does not own; spawning vehicle 0 instead");
             index = 0;
         }
 

@@ -2,6 +2,7 @@ using Lotwise.Engine.Core;
 using Lotwise.Engine.UI;
 using Lotwise.Game.Common;
 using Lotwise.Game.Services;
+using Lotwise.Game.State;
 
 namespace Lotwise.Game.Level;
 
@@ -20,7 +21,7 @@ public sealed class LevelLoader : Component
     /// <summary>Builds the root of a level (by index) the first time it is switched on; null when every root is given up front.</summary>
     public Func<int, GameObject>? LevelBuilder;
 
-    /// <summary>The vehicle templates; index = the stored "CarID".</summary>
+    /// <summary>The vehicle templates of the scene's class; index = the stored "CarID", "BusID" or "TruckID".</summary>
     public Prefab[] Cars = [];
 
     /// <summary>The judge's object once placed.</summary>
@@ -50,10 +51,11 @@ public sealed class LevelLoader : Component
     /// <inheritdoc />
     protected override void Start()
     {
-        // Other level components key their records by "CarLevelID", so a bad value is corrected in the store too.
-        int index = StoredIndex.Read("CarLevelID", Levels.Length, storeFallback: true);
+        // Other level components key their records by the class's level index, so a bad value is corrected in the store too.
+        // Bus and truck scenes switch their stored level on as the car scene does.
+        int index = StoredIndex.Read(PrefKeys.LevelId(vehicleType), Levels.Length, storeFallback: true);
         currentLevelNo = index + 1;
-        if (vehicleType == VehicleType.Car && Levels.Length > 0)
+        if (Levels.Length > 0)
         {
             Level(index).SetActive(true);
         }

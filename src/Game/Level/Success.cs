@@ -4,6 +4,7 @@ using Lotwise.Engine.Platform;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Ads;
 using Lotwise.Game.Common;
+using Lotwise.Game.Content;
 using Lotwise.Game.Services;
 using Lotwise.Game.State;
 
@@ -21,7 +22,7 @@ public sealed class Success : Component
     /// <summary>Name of the scene that Continue loads.</summary>
     public string garageName = " ";
 
-    /// <summary>Vehicle class of the scene; Continue advances the level only for cars.</summary>
+    /// <summary>Vehicle class of the scene; Continue advances that class's level index.</summary>
     public VehicleType vehicleType = VehicleType.Car;
 
     /// <summary>Celebration effect, shown by the judge on success.</summary>
@@ -33,7 +34,6 @@ public sealed class Success : Component
     /// <summary>Store page of the publisher's second other game (a deployment setting).</summary>
     public string secondGameLink = string.Empty;
 
-    private const int LastLevelIndex = 19;
     private const string SuccessPanel = "success";
     private const string FailedPanel = "failed";
 
@@ -48,13 +48,12 @@ public sealed class Success : Component
             return;
         }
 
-        if (vehicleType == VehicleType.Car)
-        {
-            int next = PlayerPrefs.GetInt(PrefKeys.CarLevelID, 0) + 1;
+        // Bus and truck levels advance their own index too, or their players would replay one level forever.
+        string key = PrefKeys.LevelId(vehicleType);
+        int next = PlayerPrefs.GetInt(key, 0) + 1;
 
-            // A stored index outside the level list (above the last level, or damaged) starts over at the first level.
-            PlayerPrefs.SetInt(PrefKeys.CarLevelID, next is < 0 or > LastLevelIndex ? 0 : next);
-        }
+        // A stored index outside the level list (above the last level, or damaged) starts over at the first level.
+        PlayerPrefs.SetInt(key, next < 0 || next >= LevelCatalog.CountOf(vehicleType) ? 0 : next);
 
         AdGatedSceneChange.Load(this, static d => d.NextBtn_Int, garageName);
     }

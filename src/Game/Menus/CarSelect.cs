@@ -154,6 +154,8 @@ public sealed class CarSelect : Component
             return false;
         }
 
+        // The level scene serves buses and trucks alike; it learns which from the selection.
+        VehicleSelection.vehicleType = vType;
         Loading?.SetActive(true);
         SceneManager.LoadScene(scene);
         return true;

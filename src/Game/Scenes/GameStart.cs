@@ -1,4 +1,5 @@
 using Lotwise.Engine.Core;
+using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Menus;
 
@@ -11,11 +12,12 @@ namespace Lotwise.Game.Scenes;
 public static class GameStart
 {
     /// <summary>
-    /// Registers the scenes and opens <paramref name="scene"/> (the start-up scene when null), with car level
-    /// <paramref name="level"/> (one-based) stored as the one to play; false when no scene has that name. With
-    /// <paramref name="services"/>, the ad, analytics and remote-settings services start first, whichever scene opens.
+    /// Registers the scenes and opens <paramref name="scene"/> (the start-up scene when null), with level
+    /// <paramref name="level"/> (one-based) of the <paramref name="vehicle"/> class stored as the one to play; false when
+    /// no scene has that name. With <paramref name="services"/>, the ad, analytics and remote-settings services start
+    /// first, whichever scene opens.
     /// </summary>
-    public static bool Open(GameHost host, string? scene, int? level = null, string? mode = null, LoadedSettings? services = null)
+    public static bool Open(GameHost host, string? scene, int? level = null, string? mode = null, LoadedSettings? services = null, VehicleType vehicle = VehicleType.Car)
     {
         // A player who starts straight into a level gets the same starting progress as one who comes through the menu.
         MainUtility.InitialiseFirstRun(RulesCatalog.Shipped.StartingCoins);
@@ -24,7 +26,16 @@ public static class GameStart
             ModeSelection.SetModeFlags(mode);
         }
 
-        if (level is { } number)
+        if (MainLevelScene.Hosts(vehicle))
+        {
+            // Without a level the bus or truck player goes on from the level stored for them.
+            VehicleSelection.vehicleType = vehicle;
+            if (level is { } heavyLevel)
+            {
+                MainLevelScene.StoreLevel(vehicle, heavyLevel);
+            }
+        }
+        else if (level is { } number)
         {
             DayCarScene.StoreLevel(number);
         }

@@ -16,8 +16,8 @@ namespace Lotwise.Game.Scenes;
 /// <summary>Connects the level's components to each other and to the interface, one subsystem per method.</summary>
 public static class LevelWiring
 {
-    /// <summary>Gives a level's judge its bay, triggers, hazards, clock and every interface field it writes.</summary>
-    public static ParkingManager AttachJudge(LevelParts level, LevelDefinition definition, LevelHud hud, ClipLibrary clips)
+    /// <summary>Gives a level's judge of class <paramref name="kind"/> its bay, triggers, hazards, clock and every interface field it writes.</summary>
+    public static ParkingManager AttachJudge(LevelParts level, LevelDefinition definition, LevelHud hud, ClipLibrary clips, VehicleType kind = VehicleType.Car)
     {
         var bay = level.Bay;
         var panels = hud.Panels;
@@ -46,7 +46,7 @@ public static class LevelWiring
             TimeDownMenu = hud.TimeDownMenu,
             bestTime = panels.BestTime,
             currentTime = panels.CurrentTime,
-            vType = VehicleType.Car,
+            vType = kind,
             _text = hud.ClockText,
             minutes = definition.Timer.StartMinutes,
             seconds = definition.Timer.StartSeconds,
@@ -76,15 +76,15 @@ public static class LevelWiring
         return judge;
     }
 
-    /// <summary>Adds the result and pause handlers and binds every button of the panels to them.</summary>
-    public static void AttachResults(LevelHud hud)
+    /// <summary>Adds the result and pause handlers of a <paramref name="kind"/> scene and binds every button of the panels to them; Continue loads <paramref name="sceneName"/>.</summary>
+    public static void AttachResults(LevelHud hud, string sceneName = DayCarScene.Name, VehicleType kind = VehicleType.Car)
     {
         var panels = hud.Panels;
         var holder = new GameObject("LevelResults");
         var success = holder.AddComponent(new Success
         {
-            garageName = DayCarScene.Name,
-            vehicleType = VehicleType.Car,
+            garageName = sceneName,
+            vehicleType = kind,
             levelEndingParticles = panels.Celebration,
         });
         var pause = holder.AddComponent(new PauseMen { PauseMenu = panels.PauseMenu, steeringWheel = hud.Controls.SteeringWheelGroup });

@@ -92,6 +92,8 @@ public static class GaragePanelBuilder
         var select = root.GameObject.AddComponent(new CarSelect
         {
             vType = kind,
+            LevelNameDay = MainLevelScene.Name,
+            LevelNameNight = MainLevelScene.NightName,
             cars = cars,
             point = point,
             Values = prices,

@@ -17,14 +17,14 @@ public static class PlayerVehicles
 
     private static readonly Color ArrowColour = new(1f, 0.8f, 0.2f);
 
-    /// <summary>One template per car, in garage order, dressed in the player's garage choices.</summary>
-    public static Prefab[] Prefabs(IReadOnlyList<VehicleTemplate> templates, VehicleDressing dressing)
+    /// <summary>One template per vehicle of <paramref name="kind"/>, in garage order, dressed in the player's garage choices.</summary>
+    public static Prefab[] Prefabs(IReadOnlyList<VehicleTemplate> templates, VehicleDressing dressing, VehicleType kind = VehicleType.Car)
     {
         var prefabs = new Prefab[templates.Count];
         for (int i = 0; i < prefabs.Length; i++)
         {
             var template = templates[i];
-            var dress = dressing.For(template, VehicleType.Car, i);
+            var dress = dressing.For(template, kind, i);
             prefabs[i] = new Prefab(template.Name!, root =>
             {
                 VehicleFactory.Build(root, template);

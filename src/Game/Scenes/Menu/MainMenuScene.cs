@@ -4,6 +4,7 @@ using Lotwise.Engine.Physics;
 using Lotwise.Engine.Storage;
 using Lotwise.Engine.UI;
 using Lotwise.Game.Audio;
+using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Content.Menu;
 using Lotwise.Game.Menus;
@@ -110,17 +111,11 @@ public static class MainMenuScene
             }
         });
         title.Car.OnClick.AddListener(main.MainMenuNextBtn);
-        title.Bus.OnClick.AddListener(() => ComingSoon(title, "Bus levels are coming soon. Park a car for now!"));
-        title.Truck.OnClick.AddListener(() => ComingSoon(title, "Truck levels are coming soon. Park a car for now!"));
+        // Until the garage hosts them, the title sends a bus or truck player straight to their levels.
+        title.Bus.OnClick.AddListener(static () => MainLevelScene.Load(VehicleType.Bus));
+        title.Truck.OnClick.AddListener(static () => MainLevelScene.Load(VehicleType.Truck));
         var music = title.Panel.GameObject.AddComponent(new MusicSwitch { icon = title.SoundIcon });
         title.Sound.OnClick.AddListener(music.Flip);
-    }
-
-    private static void ComingSoon(TitlePanelBuilder.Parts title, string text)
-    {
-        title.SoonText.Content = text;
-        title.Soon.SetActive(false);
-        title.Soon.SetActive(true);
     }
 
     private static RectTransform? Control(string name, TitlePanelBuilder.Parts title, VehicleSelectionBuilder.Parts vehicle, ModeSelectionBuilder.Parts modes, LevelSelectionBuilder.Parts levels)

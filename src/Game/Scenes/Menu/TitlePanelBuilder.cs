@@ -13,7 +13,7 @@ namespace Lotwise.Game.Scenes.Menu;
 public static class TitlePanelBuilder
 {
     /// <summary>The title panel's controls.</summary>
-    public sealed record Parts(RectTransform Panel, Button Play, Button Car, Button Bus, Button Truck, Button Sound, Button Rate, Button MoreGames, Button Privacy, Button Exit, GameObject Soon, Text SoonText, Image SoundIcon);
+    public sealed record Parts(RectTransform Panel, Button Play, Button Car, Button Bus, Button Truck, Button Sound, Button Rate, Button MoreGames, Button Privacy, Button Exit, Image SoundIcon);
 
     /// <summary>Builds the panel under <paramref name="canvas"/>.</summary>
     public static Parts Build(Transform canvas)
@@ -44,8 +44,6 @@ public static class TitlePanelBuilder
         var car = MenuKit.TextButton("Car", t, left, new Vector2(110f, -134f), new Vector2(120f, 44f), "Car", HudKit.Calm, click: false);
         var bus = MenuKit.TextButton("Bus", t, left, new Vector2(242f, -134f), new Vector2(120f, 44f), "Bus", HudKit.ChipColor);
         var truck = MenuKit.TextButton("Truck", t, left, new Vector2(374f, -134f), new Vector2(120f, 44f), "Truck", HudKit.ChipColor);
-        Badge(bus.Transform);
-        Badge(truck.Transform);
 
         var sound = MenuKit.IconButton("Sound", t, left, new Vector2(72f, -216f), new Vector2(44f, 44f), Icons.Sound, HudKit.ChipColor);
         var rate = MenuKit.TextButton("Rate", t, left, new Vector2(168f, -216f), new Vector2(128f, 44f), "Rate us", HudKit.ChipColor, click: false);
@@ -54,17 +52,7 @@ public static class TitlePanelBuilder
         var exit = MenuKit.TextButton("Exit", t, new Vector2(1f, 0f), new Vector2(-90f, 40f), new Vector2(120f, 44f), "Quit", HudKit.ChipColor, click: false);
         HudKit.Label("Hint", t, new Vector2(0f, 0f), new Vector2(310f, 34f), new Vector2(560f, 24f), "Arrows or D-pad move  ·  Enter or A chooses  ·  Esc quits", 15f, HudKit.MutedText, TextAnchor.MiddleLeft);
 
-        var (soonChip, soonText) = MenuKit.Chip("ComingSoon", t, new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(520f, 52f), "", HudKit.PanelColor, 20f);
-        soonChip.GameObject.AddComponent(new TimedPanel { seconds = 2.5f });
-        soonChip.GameObject.SetActive(false);
         var soundIcon = sound.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
-        return new Parts(panel, play, car, bus, truck, sound, rate, more, privacy, exit, soonChip.GameObject, soonText, soundIcon);
-    }
-
-    private static void Badge(Transform button)
-    {
-        var (chip, _) = MenuKit.Chip("Soon", button, new Vector2(1f, 1f), new Vector2(-14f, 2f), new Vector2(58f, 22f), "SOON", HudKit.Gold, 12f);
-        chip.Shadow = false;
-        chip.Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Color = new Color(0.1f, 0.08f, 0.02f);
+        return new Parts(panel, play, car, bus, truck, sound, rate, more, privacy, exit, soundIcon);
     }
 }

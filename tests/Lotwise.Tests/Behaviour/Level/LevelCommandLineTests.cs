@@ -16,6 +16,23 @@ public sealed class LevelCommandLineTests
     }
 
     [Theory]
+    [InlineData("bus", "day", "MainLevel", "BusLevelID")]
+    [InlineData("truck", "night", "MainLevelNight", "TruckLevelID")]
+    public void Vehicle_opens_the_bus_or_truck_scene_of_the_condition_on_that_level(string vehicle, string mode, string scene, string key)
+    {
+        using var data = new TempFolder();
+
+        var run = Cli.Run("--vehicle", vehicle, "--level", "4", "--mode", mode, "--headless", "--frames", "5", "--report", data["report.json"], "--data-dir", data.Path);
+
+        Assert.Equal(0, run.Code);
+        Assert.Equal("3", Cli.Prefs(data.Path, "get", key).Out.Trim());
+        Assert.Contains($"\"scene\": \"{scene}\"", File.ReadAllText(data["report.json"]), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--vehicle", "van", "--vehicle")]
+    [InlineData("--vehicle", "bus --level 11", "--level")]
+    [InlineData("--vehicle", "truck --mode rain", "--mode")]
     [InlineData("--level", "0", "--level")]
     [InlineData("--level", "21", "--level")]
     [InlineData("--mode", "fog", "--mode")]
@@ -27,7 +44,7 @@ public sealed class LevelCommandLineTests
 
         string[] args = option == "--scene"
             ? ["--level", "2", option, value, "--headless", "--frames", "1", "--data-dir", data.Path]
-            : [option, value, "--headless", "--frames", "1", "--data-dir", data.Path];
+            : [option, .. value.Split(' '), "--headless", "--frames", "1", "--data-dir", data.Path];
         var run = Cli.Run(args);
 
         Assert.Equal(2, run.Code);
