@@ -24,9 +24,9 @@ public static class Physics
     /// <summary>
     /// Sweeps a ball of <paramref name="radius"/> from <paramref name="origin"/> along <paramref name="direction"/>
     /// (traced as its centre and eight rays round its rim) and reports the nearest solid collider it meets,
-    /// skipping triggers and anything under <paramref name="ignore"/>. A query only: nothing moves.
+    /// skipping triggers and anything under <paramref name="ignore"/> or <paramref name="alsoIgnore"/>. A query only: nothing moves.
     /// </summary>
-    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, Core.Transform? ignore = null)
+    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, Core.Transform? ignore = null, Core.Transform? alsoIgnore = null)
     {
         hit = default;
         float length = direction.Length();
@@ -49,7 +49,7 @@ public static class Physics
                 start += ((side * MathF.Cos(a)) + (up * MathF.Sin(a))) * radius;
             }
 
-            if (NearestSolid(start, dir, maxDistance, ignore, out var rayHit) && (!found || rayHit.Distance < hit.Distance))
+            if (NearestSolid(start, dir, maxDistance, ignore, alsoIgnore, out var rayHit) && (!found || rayHit.Distance < hit.Distance))
             {
                 hit = rayHit;
                 found = true;
@@ -59,7 +59,7 @@ public static class Physics
         return found;
     }
 
-    private static bool NearestSolid(Vector3 start, Vector3 dir, float maxDistance, Core.Transform? ignore, out RaycastHit hit)
+    private static bool NearestSolid(Vector3 start, Vector3 dir, float maxDistance, Core.Transform? ignore, Core.Transform? alsoIgnore, out RaycastHit hit)
     {
         float travelled = 0f;
         for (int step = 0; step < 8; step++)
@@ -69,7 +69,7 @@ public static class Physics
                 return false;
             }
 
-            if (ignore is null || !hit.Transform.IsChildOf(ignore))
+            if ((ignore is null || !hit.Transform.IsChildOf(ignore)) && (alsoIgnore is null || !hit.Transform.IsChildOf(alsoIgnore)))
             {
                 hit.Distance += travelled;
                 return true;

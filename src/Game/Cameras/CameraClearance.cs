@@ -23,6 +23,7 @@ public sealed class CameraClearance : Component
     public float nearest = 1.2f;
 
     private Transform? car;
+    private Transform? trailer;
     private Rigidbody? body;
     private Vector3 placed;
     private bool pulled;
@@ -49,6 +50,7 @@ public sealed class CameraClearance : Component
             var player = GameObject.FindWithTag("Player");
             car = player?.Transform;
             body = player?.GetComponent<Rigidbody>();
+            trailer = car;
             if (car is null)
             {
                 return;
@@ -60,11 +62,17 @@ public sealed class CameraClearance : Component
             return;
         }
 
+        if (trailer == car)
+        {
+            // A towed trailer leaves the truck's hierarchy when it starts, yet it is the player's own rig and never hides it.
+            trailer = GameObject.FindWithTag(LevelTags.Trailer)?.Transform.Root;
+        }
+
         var pivot = FollowPose.Position(car, body) + new Vector3(0f, pivotHeight, 0f);
         var eye = Transform.Position;
         var toEye = eye - pivot;
         float reach = toEye.Length();
-        if (reach <= nearest || !Physics.SphereCast(pivot, radius, toEye, out var hit, reach, car))
+        if (reach <= nearest || !Physics.SphereCast(pivot, radius, toEye, out var hit, reach, car, trailer))
         {
             return;
         }
