@@ -139,7 +139,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if ((r.CastShadows || !castersOnly) && r.Mesh is { } mesh && r.Material.Color.A >= 0.99f
+            if ((castersOnly ? r.CastShadows : r.Fade >= 0.99f) && r.Mesh is { } mesh && r.Material.Color.A >= 0.99f
                 && surfaces.Resolve(r.Material).Tint.A >= 0.99f && meshes.TryGet(mesh, out var gpu))
             {
                 shadows.Draw(gpu, ModelOf(r));
@@ -160,7 +160,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             var material = r.Material;
             var look = surfaces.Resolve(material);
-            if ((look.Tint.A < 0.99f) != seeThrough || !meshes.TryGet(mesh, out var gpu))
+            var tint = look.Tint with { A = look.Tint.A * Math.Clamp(r.Fade, 0f, 1f) };
+            if ((tint.A < 0.99f) != seeThrough || !meshes.TryGet(mesh, out var gpu))
             {
                 continue;
             }
@@ -170,7 +171,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var stripe = look.Striped ? StripeAxis(mesh) : Vector4.Zero;
             lit.SetSurface(look, emission, shadowed && r.ReceiveShadows, stripe);
             lit.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.Texture;
-            lit.Material.Maps[(int)MaterialMapIndex.Albedo].Color = RenderMath.ToRaylib(look.Tint);
+            lit.Material.Maps[(int)MaterialMapIndex.Albedo].Color = RenderMath.ToRaylib(tint);
             Raylib.DrawMesh(gpu, lit.Material, RenderMath.ToRaylib(ModelOf(r)));
         }
     }
