@@ -70,6 +70,7 @@ public static class ObstacleBuilder
         {
             if (renderer.Material.Preset == MaterialPreset.CarPaint)
             {
+                renderer.Material.Preset = MaterialPreset.ParkedPaint;
                 renderer.Material.Color = colour;
             }
         }
