@@ -6,7 +6,7 @@ using Lotwise.Game.Level;
 
 namespace Lotwise.Bench;
 
-/// <summary>The hardest level, traffic included, replayed headless from its recorded solution: simulation speed and bytes allocated per frame while driving.</summary>
+/// <summary>The hardest level, traffic included, replayed headless from its recorded solution with the ad, analytics and remote-settings services live: simulation speed and bytes allocated per frame while driving.</summary>
 public static class LevelReplayBenchmark
 {
     private const int Level = 20;
@@ -31,6 +31,7 @@ public static class LevelReplayBenchmark
         for (int round = 1; round <= Rounds; round++)
         {
             using var host = new HeadlessHost();
+            LiveServices.Start();
             var tracker = LevelAttempt.Open(host, Level, new ReplayInputBackend(recording));
             var (microseconds, perFrame) = Measure.Steady(() => host.Run(1), WarmupFrames, measured);
             host.Run(FinishFrames);
@@ -51,6 +52,7 @@ public static class LevelReplayBenchmark
     private static void Replay(InputRecording recording)
     {
         using var host = new HeadlessHost();
+        LiveServices.Start();
         LevelAttempt.Open(host, Level, new ReplayInputBackend(recording));
         host.Run(recording.FrameCount);
     }

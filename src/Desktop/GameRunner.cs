@@ -90,7 +90,8 @@ public static class GameRunner
     {
         // A new host resets the game's statics, the saved-progress facade among them, so the store is attached after.
         PlayerPrefs.Attach(store);
-        if (!ContentLoads())
+        Application.PersistentDataPath = options.DataDir;
+        if (ContentLoads() is not { } settings)
         {
             return false;
         }
@@ -101,7 +102,7 @@ public static class GameRunner
             host.Scenes.Loaded += static scene => Console.WriteLine($"scene: {scene.Name} ({scene.BuildIndex}) at frame {Time.FrameCount}");
         }
 
-        if (!GameStart.Open(host, options.Scene, options.Level, options.Mode))
+        if (!GameStart.Open(host, options.Scene, options.Level, options.Mode, settings))
         {
             Console.Error.WriteLine($"error: --scene: no scene named '{options.Scene}'");
             return false;
@@ -110,8 +111,8 @@ public static class GameRunner
         return true;
     }
 
-    /// <summary>Checks the shipped rules, levels and vehicles before anything opens, so a broken file stops the start with its one message.</summary>
-    private static bool ContentLoads()
+    /// <summary>Checks the shipped rules, levels, vehicles and settings before anything opens, so a broken file stops the start with its one message.</summary>
+    private static LoadedSettings? ContentLoads()
     {
         try
         {
@@ -119,12 +120,12 @@ public static class GameRunner
             LevelCatalog.LoadAll();
             VehicleCatalog.LoadShipped();
             MenuCatalog.LoadShipped();
-            return true;
+            return GameSettingsFile.LoadShipped();
         }
         catch (ContentException ex)
         {
             Console.Error.WriteLine($"error: {ex.Message}");
-            return false;
+            return null;
         }
     }
 

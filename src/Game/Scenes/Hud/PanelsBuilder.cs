@@ -37,6 +37,7 @@ public static class PanelsBuilder
             Continue = finish.Continue,
             FinishRetry = finish.Retry,
             FinishHome = finish.Home,
+            DoubleCoins = finish.Double,
             FailedMenu = failed.Panel,
             TotalAtFailed = failed.Total,
             CollisionCount = failed.Collisions,
@@ -76,16 +77,16 @@ public static class PanelsBuilder
         return (panel.GameObject, text);
     }
 
-    private static (GameObject Panel, Text Score, Text Collision, Text Total, Text Best, Text Current, Button Continue, Button Retry, Button Home) Finish(Transform canvas)
+    private static (GameObject Panel, Text Score, Text Collision, Text Total, Text Best, Text Current, Button Continue, Button Retry, Button Home, Button Double) Finish(Transform canvas)
     {
-        var panel = HudKit.Modal("FinishMenu", canvas, new Vector2(600f, 480f), "LEVEL COMPLETE", HudKit.Accent, Icons.Star);
+        var panel = HudKit.Modal("FinishMenu", canvas, new Vector2(600f, 520f), "LEVEL COMPLETE", HudKit.Accent, Icons.Star);
         var t = panel.Transform;
         var score = Row(t, 150f, "Level reward", HudKit.TextColor);
         var collision = Row(t, 100f, "Clean driving bonus", HudKit.TextColor);
         HudKit.Panel("Divider", t, Centre, new Vector2(0f, 66f), new Vector2(480f, 3f), HudKit.ChipColor, 1f);
         var total = Row(t, 26f, "Coins earned", HudKit.Gold, 34f);
         HudKit.Glyph("Coin", t, Centre, new Vector2(104f, 26f), 34f, Icons.Coin, HudKit.Gold);
-        var times = HudKit.Panel("Times", t, Centre, new Vector2(0f, -56f), new Vector2(480f, 96f), HudKit.ChipColor, 16f).RectTransform.Transform;
+        var times = HudKit.Panel("Times", t, Centre, new Vector2(0f, -42f), new Vector2(480f, 92f), HudKit.ChipColor, 16f).RectTransform.Transform;
         var caption = HudKit.Label("TimesCaption", times, new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(440f, 22f), "TIME LEFT", 15f, HudKit.MutedText, bold: true);
         var best = HudKit.Label("BestTime", times, new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(440f, 28f), "Best Time : 00:00", 21f, HudKit.TextColor);
         var current = HudKit.Label("CurrentTime", times, new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(440f, 28f), "CurrentTime : 00:00", 21f, HudKit.TextColor);
@@ -95,7 +96,8 @@ public static class PanelsBuilder
         var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-196f, 70f), new Vector2(88f, 88f), Icons.Home, HudKit.ChipColor);
         var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(-96f, 70f), new Vector2(88f, 88f), Icons.Retry, HudKit.ChipColor);
         var next = HudKit.IconButton("Continue", t, Bottom, new Vector2(110f, 70f), new Vector2(280f, 88f), Icons.Play, HudKit.Accent, "Continue");
-        return (Closed(panel), score, collision, total, best, current, next, retry, home);
+        var twice = HudKit.IconButton("DoubleCoins", t, Centre, new Vector2(0f, -117f), new Vector2(360f, 44f), Icons.Coin, HudKit.ChipColor, "Double coins: watch an ad");
+        return (Closed(panel), score, collision, total, best, current, next, retry, home, twice);
     }
 
     private static (GameObject Panel, Text Total, Text Collisions, Button Retry, Button Home) Failed(Transform canvas)

@@ -16,7 +16,7 @@ public sealed class LevelScreenTests
         level.Step(30);
         string start = level.Capture("level-start.png");
         GamePlayUI.instance!.objectivePanel!.SetActive(false);
-        ParkBackMarkerInBay();
+        LevelWindow.ParkBackMarkerInBay();
         level.Step(20);
         string parking = level.Capture("parking.png");
         level.Step(60 * 3);
@@ -32,19 +32,6 @@ public sealed class LevelScreenTests
         AssertGreen(finish, 470, 120);
     }
 
-    private static void ParkBackMarkerInBay()
-    {
-        var car = GameObject.FindWithTag("Player")!;
-        var body = car.GetComponent<Rigidbody>()!;
-        var bay = LevelStuff.instance!.parkingSpawnPoint!.Transform;
-        var trigger = GameObject.FindWithTag("ParkPlace")!.Transform.Find("BackTrigger")!.GameObject.GetComponent<BoxCollider>()!;
-        var marker = car.Transform.Find("BackMarker")!.GameObject.GetComponent<BoxCollider>()!;
-        var offset = Vector3.Transform(marker.Center, bay.Rotation);
-        var target = trigger.Bounds.Center - offset;
-        body.MovePosition(new Vector3(target.X, car.Transform.Position.Y + 0.05f, target.Z));
-        body.MoveRotation(bay.Rotation);
-        body.Velocity = Vector3.Zero;
-    }
 
     private static void AssertGreen(string path, int x, int y)
     {
