@@ -13,15 +13,10 @@ public sealed class SceneryFadeTests
     public void A_box_between_a_fixed_camera_and_the_car_fades_and_comes_back_once_it_no_longer_blocks()
     {
         using var scene = new PlatformScene();
-        PhysicsWorld.Attach(GameHost.Current!);
-        var car = new GameObject("Car") { Tag = "Player" };
-        car.AddComponent(new BoxCollider { Size = new Vector3(1.8f, 1.4f, 4.2f), Center = new Vector3(0f, 0.7f, 0f) });
-        MeshRenderer.Attach(car, Mesh.Box(new Vector3(1.8f, 1.4f, 4.2f)), new Material());
-        var eye = new GameObject("Fixed Camera");
-        eye.Transform.Position = new Vector3(0f, 1.5f, -12f);
-        eye.AddComponent<Camera>();
+        var car = Car();
+        var eye = Eye("Fixed Camera");
         var (_, boxLook) = Box(new Vector3(0f, 0f, -6f));
-        var (aside, asideLook) = Box(new Vector3(8f, 0f, -6f));
+        var (_, asideLook) = Box(new Vector3(8f, 0f, -6f));
         var fade = new GameObject("CameraManager").AddComponent(new SceneryFade { fadedTo = 0.25f, fadeSpeed = 4f });
         scene.Host.RunSeconds(1);
 
@@ -41,18 +36,30 @@ public sealed class SceneryFadeTests
     public void A_camera_that_keeps_itself_clear_fades_nothing()
     {
         using var scene = new PlatformScene();
-        PhysicsWorld.Attach(GameHost.Current!);
-        var car = new GameObject("Car") { Tag = "Player" };
-        car.AddComponent(new BoxCollider { Size = new Vector3(1.8f, 1.4f, 4.2f), Center = new Vector3(0f, 0.7f, 0f) });
-        var eye = new GameObject("Follow Camera");
-        eye.Transform.Position = new Vector3(0f, 1.5f, -12f);
-        eye.AddComponent<Camera>();
-        eye.AddComponent<CameraClearance>();
+        Car();
+        Eye("Follow Camera").AddComponent<CameraClearance>();
         var (_, look) = Box(new Vector3(0f, 0f, -6f));
         new GameObject("CameraManager").AddComponent<SceneryFade>();
         scene.Host.RunSeconds(1);
 
         Assert.Equal(1f, look.Fade);
+    }
+
+    private static GameObject Car()
+    {
+        PhysicsWorld.Attach(GameHost.Current!);
+        var car = new GameObject("Car") { Tag = "Player" };
+        car.AddComponent(new BoxCollider { Size = new Vector3(1.8f, 1.4f, 4.2f), Center = new Vector3(0f, 0.7f, 0f) });
+        MeshRenderer.Attach(car, Mesh.Box(new Vector3(1.8f, 1.4f, 4.2f)), new Material());
+        return car;
+    }
+
+    private static GameObject Eye(string name)
+    {
+        var eye = new GameObject(name);
+        eye.Transform.Position = new Vector3(0f, 1.5f, -12f);
+        eye.AddComponent<Camera>();
+        return eye;
     }
 
     private static (GameObject Box, MeshRenderer Look) Box(Vector3 at)
