@@ -1,18 +1,25 @@
 using System.Globalization;
 using Lotwise.Desktop.Window;
 using Lotwise.Engine.Core;
+using Lotwise.Engine.Input;
+using Lotwise.Game.Content;
+using Lotwise.Game.Level;
+using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes;
 
 namespace Lotwise.Bench;
 
 /// <summary>
-/// Frame cost of drawing the showcase (every material, light, effect and widget) against an empty frame,
-/// in a real window (run it under a virtual screen), and the bytes the frame loop allocates once warm.
+/// Frame cost of drawing the showcase (every material, light, effect and widget) and the hardest level in
+/// rain against an empty frame, in a real window (run it under a virtual screen), and the bytes the frame
+/// loop allocates once warm.
 /// </summary>
 public static class RenderBenchmark
 {
     private const int Warmup = 120;
     private const int Frames = 400;
+    private const int Level = 20;
+    private const int PoseFrame = 600;
 
     /// <summary>Runs the benchmark and prints its table and summary line.</summary>
     public static int Run()
@@ -32,13 +39,18 @@ public static class RenderBenchmark
             host.Scenes.Register(90, ShowcaseScene.Name, ShowcaseScene.Build);
             var empty = Measure(host, "Empty");
             var showcase = Measure(host, ShowcaseScene.Name);
+            var level = MeasureLevel(host);
             double ratio = showcase.Microseconds / Math.Max(1.0, empty.Microseconds);
+            double levelRatio = level.Microseconds / Math.Max(1.0, empty.Microseconds);
+            long worst = Math.Max(showcase.BytesPerCall, level.BytesPerCall);
 
+            var inv = CultureInfo.InvariantCulture;
             Console.WriteLine("| frame | µs | bytes/frame |");
             Console.WriteLine("| --- | ---: | ---: |");
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| empty | {empty.Microseconds:F0} | {empty.BytesPerCall} |"));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| showcase | {showcase.Microseconds:F0} | {showcase.BytesPerCall} |"));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"render-alloc-bytes: {showcase.BytesPerCall}; frame-ratio: {ratio:F2}"));
+            Console.WriteLine(string.Create(inv, $"| empty | {empty.Microseconds:F0} | {empty.BytesPerCall} |"));
+            Console.WriteLine(string.Create(inv, $"| showcase | {showcase.Microseconds:F0} | {showcase.BytesPerCall} |"));
+            Console.WriteLine(string.Create(inv, $"| level {Level}, rain | {level.Microseconds:F0} | {level.BytesPerCall} |"));
+            Console.WriteLine(string.Create(inv, $"render-alloc-bytes: {worst}; frame-ratio: {ratio:F2}; level-frame-ratio: {levelRatio:F2}"));
             return 0;
         }
         finally
@@ -51,5 +63,22 @@ public static class RenderBenchmark
     {
         host.Scenes.LoadNow(host.Scenes.Get(scene));
         return Lotwise.Bench.Measure.Steady(() => host.RunFrame(HeadlessHost.FrameSeconds), Warmup, Frames);
+    }
+
+    /// <summary>The level driven by its recorded solution up to the pose it reaches at <see cref="PoseFrame"/>, then held there while it is drawn.</summary>
+    private static (double Microseconds, long BytesPerCall) MeasureLevel(WindowHost host)
+    {
+        var recording = InputRecordingFile.Load(LevelAttempt.SolutionPath(LevelCatalog.Folder, Level));
+        ModeSelection.SetModeFlags("rain");
+        LevelAttempt.Open(host, Level, new ReplayInputBackend(recording));
+        for (int i = 0; i < PoseFrame; i++)
+        {
+            host.RunFrame(HeadlessHost.FrameSeconds);
+        }
+
+        Time.TimeScale = 0f;
+        var result = Lotwise.Bench.Measure.Steady(() => host.RunFrame(HeadlessHost.FrameSeconds), Warmup, Frames);
+        Time.TimeScale = 1f;
+        return result;
     }
 }
