@@ -98,9 +98,10 @@ internal static class ShaderSources
             f = f * f * (3.0 - 2.0 * f);
             return mix(mix(hash2(i), hash2(i + vec2(1.0, 0.0)), f.x), mix(hash2(i + vec2(0.0, 1.0)), hash2(i + vec2(1.0, 1.0)), f.x), f.y);
         }
-        // Four taps, each comparing the four texels round it and blending the answers by where it falls
-        // between them: the shadow's edge ramps smoothly instead of in the steps of whole texels, which
-        // show as a stair-stepped band where a shadow crosses a surface close to the eye.
+        // The four texels round the point are compared and the answers blended by where it falls between
+        // them: the shadow's edge ramps smoothly instead of in the steps of whole texels and of a few
+        // fixed taps, which showed as a stair-stepped band where a shadow crossed the bonnet, and it costs
+        // four reads where the taps took eight.
         float litAt(vec2 st, float z)
         {
             vec2 cell = floor(st - 0.5);
@@ -120,8 +121,7 @@ internal static class ShaderSources
             float bias = max(0.0025 * (1.0 - dot(n, l)), 0.0006);
             vec2 st = p.xy / shadowTexel;
             float z = p.z - bias;
-            return 0.25 * (litAt(st + vec2(-0.9, -0.9), z) + litAt(st + vec2(0.9, -0.9), z)
-                + litAt(st + vec2(-0.9, 0.9), z) + litAt(st + vec2(0.9, 0.9), z));
+            return litAt(st, z);
         }
         vec4 surface()
         {
