@@ -22,7 +22,7 @@ public static class PanelsBuilder
         var revive = Revive(canvas);
         var pause = Pause(canvas);
         var mode = Notice(canvas, "ModePanel", "NEW MODE", HudKit.Gold, Icons.Star, "Play it now");
-        var reward = Notice(canvas, "RewardPanel", "REWARD", HudKit.Accent, Icons.Coin, "Great!");
+        var reward = Reward(canvas);
         var celebration = Celebration(finish.Panel);
         return new ResultPanels
         {
@@ -34,6 +34,7 @@ public static class PanelsBuilder
             TotalAtSuccess = finish.Total,
             BestTime = finish.Best,
             CurrentTime = finish.Current,
+            FinishBalance = finish.Balance,
             Continue = finish.Continue,
             FinishRetry = finish.Retry,
             FinishHome = finish.Home,
@@ -57,6 +58,7 @@ public static class PanelsBuilder
             RewardPanel = reward.Panel,
             RewardText = reward.Text,
             RewardOk = reward.Button,
+            RewardPictures = reward.Pictures,
             Celebration = celebration,
         };
     }
@@ -77,7 +79,7 @@ public static class PanelsBuilder
         return (panel.GameObject, text);
     }
 
-    private static (GameObject Panel, Text Score, Text Collision, Text Total, Text Best, Text Current, Button Continue, Button Retry, Button Home, Button Double) Finish(Transform canvas)
+    private static (GameObject Panel, Text Score, Text Collision, Text Total, Text Best, Text Current, Text Balance, Button Continue, Button Retry, Button Home, Button Double) Finish(Transform canvas)
     {
         var panel = HudKit.Modal("FinishMenu", canvas, new Vector2(600f, 520f), "LEVEL COMPLETE", HudKit.Accent, Icons.Star);
         var t = panel.Transform;
@@ -93,11 +95,12 @@ public static class PanelsBuilder
         var driven = HudKit.Label("DrivenTime", times, new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(440f, 40f), "", 30f, HudKit.TextColor, bold: true);
         driven.GameObject.SetActive(false);
         canvas.GameObject.AddComponent(new FinishTimes { caption = caption, best = best, current = current, driven = driven });
+        var balance = HudKit.Label("Balance", t, Centre, new Vector2(0f, 188f), new Vector2(480f, 24f), "", 17f, HudKit.Gold);
         var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-196f, 70f), new Vector2(88f, 88f), Icons.Home, HudKit.ChipColor);
         var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(-96f, 70f), new Vector2(88f, 88f), Icons.Retry, HudKit.ChipColor);
         var next = HudKit.IconButton("Continue", t, Bottom, new Vector2(110f, 70f), new Vector2(280f, 88f), Icons.Play, HudKit.Accent, "Continue");
         var twice = HudKit.IconButton("DoubleCoins", t, Centre, new Vector2(0f, -117f), new Vector2(360f, 44f), Icons.Coin, HudKit.ChipColor, "Double coins: watch an ad");
-        return (Closed(panel), score, collision, total, best, current, next, retry, home, twice);
+        return (Closed(panel), score, collision, total, best, current, balance, next, retry, home, twice);
     }
 
     private static (GameObject Panel, Text Total, Text Collisions, Button Retry, Button Home) Failed(Transform canvas)
@@ -151,6 +154,19 @@ public static class PanelsBuilder
         text.Wrap = true;
         var button = HudKit.IconButton("Action", t, Bottom, new Vector2(0f, 70f), new Vector2(260f, 80f), Icons.Play, colour, action);
         return (Closed(panel), text, button);
+    }
+
+    private static (GameObject Panel, Text Text, Button Button, Transform Pictures) Reward(Transform canvas)
+    {
+        var panel = HudKit.Modal("RewardPanel", canvas, new Vector2(620f, 470f), "FREE CAR", HudKit.Accent, Icons.Star);
+        var t = panel.Transform;
+
+        // Solid, since it opens over the finish panel.
+        panel.GameObject.GetComponent<Image>()!.Color = HudKit.PanelColor.WithAlpha(1f);
+        var pictures = HudKit.Panel("Pictures", t, Centre, new Vector2(0f, 74f), new Vector2(540f, 210f), HudKit.ChipColor, 20f).RectTransform.Transform;
+        var text = HudKit.Label("DescriptionText", t, Centre, new Vector2(0f, -70f), new Vector2(540f, 44f), "", 24f, HudKit.Gold, bold: true);
+        var button = HudKit.IconButton("Action", t, Bottom, new Vector2(0f, 64f), new Vector2(260f, 76f), Icons.Play, HudKit.Accent, "Great!");
+        return (Closed(panel), text, button, pictures);
     }
 
     private static GameObject Celebration(GameObject finishMenu)
