@@ -31,7 +31,11 @@ internal sealed class RendererState(MeshRenderer renderer, Rigidbody? body)
 
     public float Radius { get; set; }
 
+    /// <summary>This frame's look, its tint's opacity lowered by the renderer's fade.</summary>
     public SurfaceLook Look { get; set; }
+
+    /// <summary>Its own look lets no light through, so it casts a shadow even while faded.</summary>
+    public bool Solid { get; set; }
 
     public bool InView { get; set; }
 

@@ -189,7 +189,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             state.Model = model;
             state.Radius = radius;
-            state.Look = surfaces.Resolve(state.Renderer.Material);
+            var look = surfaces.Resolve(state.Renderer.Material);
+            state.Solid = look.Tint.A >= 0.99f;
+            float fade = Math.Clamp(state.Renderer.Fade, 0f, 1f);
+            state.Look = fade < 1f ? look with { Tint = look.Tint with { A = look.Tint.A * fade } } : look;
             state.InView = frustum.Sees(model.Translation, radius);
             state.Detail = DetailLevel.Pick(scaled, MathF.Max(0f, Vector3.Distance(eye, model.Translation) - radius), pixelsPerUnit);
             state.ShadowDetail = DetailLevel.Pick(scaled, 1f, shadowPixels);
@@ -235,7 +238,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var r = state.Renderer;
             bool seeThrough = state.Look.Tint.A < 0.99f;
             bool wanted = pass == Pass.Shadow
-                ? r.CastShadows && !seeThrough && ShadowMap.Holds(box, state.Model.Translation, state.Radius)
+                ? r.CastShadows && state.Solid && ShadowMap.Holds(box, state.Model.Translation, state.Radius)
                 : state.InView && seeThrough == (pass == Pass.SeeThrough);
             var mesh = r.Mesh!;
             if (!wanted || !meshes.TryGet(mesh, pass == Pass.Shadow ? state.ShadowDetail : state.Detail, out var gpu))

@@ -98,20 +98,30 @@ internal static class ShaderSources
             f = f * f * (3.0 - 2.0 * f);
             return mix(mix(hash2(i), hash2(i + vec2(1.0, 0.0)), f.x), mix(hash2(i + vec2(0.0, 1.0)), hash2(i + vec2(1.0, 1.0)), f.x), f.y);
         }
-        const vec2 taps[8] = vec2[](vec2(-0.326, -0.406), vec2(-0.840, -0.074), vec2(-0.696, 0.457), vec2(-0.203, 0.621),
-            vec2(0.962, -0.195), vec2(0.473, -0.480), vec2(0.519, 0.767), vec2(0.185, -0.893));
+        // The four texels round the point are compared and the answers blended by where it falls between
+        // them: the shadow's edge ramps smoothly instead of in the steps of whole texels and of a few
+        // fixed taps, which showed as a stair-stepped band where a shadow crossed the bonnet, and it costs
+        // four reads where the taps took eight.
+        float litAt(vec2 st, float z)
+        {
+            vec2 cell = floor(st - 0.5);
+            vec2 f = st - 0.5 - cell;
+            ivec2 c = ivec2(cell);
+            int last = int(1.0 / shadowTexel) - 1;
+            float a = z > texelFetch(shadowMap, clamp(c, ivec2(0), ivec2(last)), 0).r ? 0.0 : 1.0;
+            float b = z > texelFetch(shadowMap, clamp(c + ivec2(1, 0), ivec2(0), ivec2(last)), 0).r ? 0.0 : 1.0;
+            float d = z > texelFetch(shadowMap, clamp(c + ivec2(0, 1), ivec2(0), ivec2(last)), 0).r ? 0.0 : 1.0;
+            float e = z > texelFetch(shadowMap, clamp(c + ivec2(1, 1), ivec2(0), ivec2(last)), 0).r ? 0.0 : 1.0;
+            return mix(mix(a, b, f.x), mix(d, e, f.x), f.y);
+        }
         float shadowAt(vec3 n, vec3 l)
         {
             vec3 p = fragShadow.xyz / fragShadow.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float bias = max(0.0025 * (1.0 - dot(n, l)), 0.0006);
-            float sum = 0.0;
-            for (int i = 0; i < 8; i++)
-            {
-                float d = texture(shadowMap, p.xy + taps[i] * shadowTexel * 1.8).r;
-                sum += p.z - bias > d ? 0.0 : 1.0;
-            }
-            return sum / 8.0;
+            vec2 st = p.xy / shadowTexel;
+            float z = p.z - bias;
+            return litAt(st, z);
         }
         vec4 surface()
         {

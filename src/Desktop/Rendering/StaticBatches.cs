@@ -104,7 +104,8 @@ internal sealed class StaticBatches : IDisposable
 
     private void Sort(RendererState state, SurfaceTextures surfaces)
     {
-        if (state.Moving || state.Body is not null)
+        // A faded surface is drawn see-through on its own, and joins a batch only once it is whole again.
+        if (state.Moving || state.Body is not null || (state.Cell is null && state.Renderer.Fade < 1f))
         {
             alone.Add(state);
             return;

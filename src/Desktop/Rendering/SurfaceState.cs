@@ -4,7 +4,7 @@ using EngineColor = Lotwise.Engine.Rendering.Color;
 
 namespace Lotwise.Desktop.Rendering;
 
-/// <summary>Everything about a renderer that decides what it draws, to tell a surface that holds still from one that changes.</summary>
+/// <summary>Everything about a renderer that decides what it draws, to tell a surface that holds still from one that changes (a fade takes it out of its batch).</summary>
 internal readonly record struct SurfaceState(
     Matrix4x4 Model,
     Mesh? Mesh,
@@ -19,13 +19,14 @@ internal readonly record struct SurfaceState(
     float Intensity,
     float Glossiness,
     bool Casts,
-    bool Receives)
+    bool Receives,
+    bool Faded)
 {
     public static SurfaceState Of(MeshRenderer r, Matrix4x4 model)
     {
         var m = r.Material;
         var picture = m.MainTexture;
         return new SurfaceState(model, r.Mesh, r.Mesh?.Version ?? 0, m, m.Preset, m.Shader, m.Color, picture, picture?.Version ?? 0,
-            m.EmissionColor, m.Intensity, m.Glossiness, r.CastShadows, r.ReceiveShadows);
+            m.EmissionColor, m.Intensity, m.Glossiness, r.CastShadows, r.ReceiveShadows, r.Fade < 1f);
     }
 }

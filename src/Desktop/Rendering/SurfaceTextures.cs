@@ -26,6 +26,7 @@ internal sealed unsafe class SurfaceTextures : IDisposable
         presets[MaterialPreset.Water] = World(paint.Water.Result, 0.08f, 0.9f, 1f) with { Reflectivity = 0.12f, Snow = 0f };
         presets[MaterialPreset.Kerb] = new SurfaceLook(white, EngineColor.White, 0.25f, 0.3f, 0f, 0f, true, true);
         presets[MaterialPreset.CarPaint] = new SurfaceLook(white, EngineColor.White, 0.88f, 1f, 0.05f, 0f, true, false, 0.45f);
+        presets[MaterialPreset.ParkedPaint] = presets[MaterialPreset.CarPaint] with { Snow = 1f };
         presets[MaterialPreset.Glass] = new SurfaceLook(white, new EngineColor(0.12f, 0.16f, 0.2f, 0.55f), 0.95f, 1f, 0.2f, 0f, true, false, 0.4f);
         presets[MaterialPreset.Chrome] = new SurfaceLook(white, new EngineColor(0.75f, 0.76f, 0.78f), 0.9f, 1f, 0.55f, 0f, true, false);
         presets[MaterialPreset.Rubber] = new SurfaceLook(white, new EngineColor(0.09f, 0.09f, 0.1f), 0.12f, 0.25f, 0f, 0f, true, false, 0f);

@@ -17,6 +17,9 @@ public sealed class MeshRenderer : Component
     /// <summary>Whether shadows fall on the surface.</summary>
     public bool ReceiveShadows { get; set; } = true;
 
+    /// <summary>How much of the surface shows, 1 whole to 0 gone; below 1 it is drawn see-through over what lies behind (its shadow stays).</summary>
+    public float Fade { get; set; } = 1f;
+
     /// <summary>Adds a renderer with a mesh and a material to <paramref name="target"/>.</summary>
     public static MeshRenderer Attach(GameObject target, Mesh mesh, Material material)
     {

@@ -39,7 +39,9 @@ public static class GameplayCameras
         eye.AddComponent<CameraClearance>();
         eye.AddComponent<CamResolution>();
 
-        var manager = new GameObject("CameraManager").AddComponent(new CameraManager { mainCamera = main });
+        var managerObject = new GameObject("CameraManager");
+        managerObject.AddComponent<SceneryFade>();
+        var manager = managerObject.AddComponent(new CameraManager { mainCamera = main });
         manager.Cams[0] = main;
         nextCamera?.OnClick.AddListener(manager.NextCam);
         return manager;

@@ -24,6 +24,9 @@ public static class MaterialPreset
     /// <summary>Glossy car paint; takes the material colour.</summary>
     public const string CarPaint = "car-paint";
 
+    /// <summary>Car paint of a car that has stood a while: the same gloss, but snow settles on it whole.</summary>
+    public const string ParkedPaint = "parked-paint";
+
     /// <summary>Tinted, glossy glass.</summary>
     public const string Glass = "glass";
 
@@ -38,5 +41,5 @@ public static class MaterialPreset
 
     /// <summary>Whether the renderer knows <paramref name="name"/>.</summary>
     public static bool IsKnown(string? name) => name is Asphalt or PaintWhite or PaintYellow or Kerb or Concrete or Grass
-        or CarPaint or Glass or Chrome or Rubber or Water;
+        or CarPaint or ParkedPaint or Glass or Chrome or Rubber or Water;
 }

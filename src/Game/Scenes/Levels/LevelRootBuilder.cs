@@ -63,6 +63,9 @@ public sealed class LevelRootBuilder(IReadOnlyList<VehicleTemplate> cars, ClipLi
         var sun = dayLight.GetComponent<Light>()!;
         var rain = WeatherBuilder.Rain(root.Transform, level.Lot, sun, ambient, sounds.AmbientRain);
         var snow = WeatherBuilder.Snow(root.Transform, level.Lot, sun, ambient, sounds.AmbientWind);
+        var drifts = Group("Drifts", snow.Transform);
+        drifts.Transform.LocalPosition = -snow.Transform.LocalPosition;
+        SnowDrifts.Build(drifts.Transform, level.Scenery);
 
         root.AddComponent(new LevelStuff
         {

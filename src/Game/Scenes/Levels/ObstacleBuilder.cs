@@ -87,6 +87,7 @@ public static class ObstacleBuilder
         {
             if (renderer.Material.Preset == MaterialPreset.CarPaint)
             {
+                renderer.Material.Preset = MaterialPreset.ParkedPaint;
                 renderer.Material.Color = colour;
             }
         }

@@ -66,13 +66,28 @@ public static class WeatherBuilder
         return rain;
     }
 
-    /// <summary>Switched-off snow over the lot: drifting flakes, white cover on what faces the sky, a cold low sun and pale mist.</summary>
+    /// <summary>Switched-off snow over the lot: drifting flakes far and near, white cover on what faces the sky, a cold low sun and pale mist.</summary>
     public static GameObject Snow(Transform parent, LotDefinition lot, Light sun, AudioSource ambient, AudioClip sound)
     {
         var snow = Emitter("Snow", parent, lot, ParticlePreset.Snow, 12f);
         var flakes = snow.GetComponent<ParticleEmitter>()!;
         flakes.StartSize = 0.16f;
         flakes.EndSize = 0.1f;
+
+        // Flakes right in front of the eye, so the fall has depth: big and close, over the small far ones.
+        var near = ParticleEmitter.Create(ParticlePreset.Snow);
+        near.EmitBox = new Vector3(9f, 1f, 9f);
+        near.EmissionRate = 90f;
+        near.Lifetime = 3.2f;
+        near.MaxParticles = (int)MathF.Ceiling(near.EmissionRate * near.Lifetime * 1.3f);
+        near.StartSize = 0.05f;
+        near.EndSize = 0.04f;
+        near.StartColor = new Color(1f, 1f, 1f, 0.85f);
+        near.EndColor = new Color(1f, 1f, 1f, 0.6f);
+        var eye = new GameObject("NearFlakes");
+        eye.Transform.SetParent(snow.Transform, false);
+        eye.AddComponent(near);
+        eye.AddComponent(new KeepAtView { offset = new Vector3(0f, 3.5f, 0f) });
         snow.AddComponent(new WeatherLook
         {
             skyTop = new Color(0.62f, 0.68f, 0.76f),

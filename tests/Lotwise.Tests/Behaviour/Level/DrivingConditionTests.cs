@@ -1,3 +1,4 @@
+using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
 using Lotwise.Game.Level;
 using Lotwise.Tests.Support;
@@ -23,6 +24,32 @@ public sealed class DrivingConditionTests
         Assert.Equal(!night, sky.dayLight!.ActiveInHierarchy);
         Assert.Equal(rain, sky.rainParticle!.ActiveInHierarchy);
         Assert.Equal(snow, sky.snowParticle!.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("day", false)]
+    [InlineData("snow", true)]
+    public void Snow_piles_against_the_kerbs_settles_on_parked_cars_and_falls_close_to_the_eye(string mode, bool snow)
+    {
+        using var run = LevelSceneRun.Open(mode);
+        var sky = LevelStuff.instance!.GetComponent<SkyBoxHandler>()!;
+        var drifts = sky.snowParticle!.Transform.Find("Drifts")!;
+        var near = sky.snowParticle.Transform.Find("NearFlakes")!;
+        run.Host.Run(2);
+
+        Assert.True(drifts.ChildCount >= 4, $"only {drifts.ChildCount} drifts");
+        Assert.Equal(snow, drifts.GameObject.ActiveInHierarchy);
+        Assert.Equal(snow, near.GameObject.ActiveInHierarchy);
+        if (snow)
+        {
+            var eye = Camera.Main!.Transform.Position;
+            Assert.True(System.Numerics.Vector2.Distance(new(eye.X, eye.Z), new(near.Position.X, near.Position.Z)) < 0.01f, $"near flakes at {near.Position}, the eye at {eye}");
+        }
+
+        var renderers = new List<MeshRenderer>();
+        GameObject.Find("ParkedCar")!.GetComponentsInChildren(renderers);
+        Assert.Contains(renderers, r => r.Material.Preset == Lotwise.Game.Common.MaterialPreset.ParkedPaint);
+        Assert.DoesNotContain(renderers, r => r.Material.Preset == Lotwise.Game.Common.MaterialPreset.CarPaint);
     }
 
     [Theory]
