@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
@@ -34,6 +35,9 @@ public static class PanelsBuilder
             TotalAtSuccess = finish.Total,
             BestTime = finish.Best,
             CurrentTime = finish.Current,
+            Stars = finish.Stars,
+            PoseNote = finish.Pose,
+            ElapsedTime = finish.Elapsed,
             Continue = finish.Continue,
             FinishRetry = finish.Retry,
             FinishHome = finish.Home,
@@ -42,6 +46,8 @@ public static class PanelsBuilder
             CollisionCount = failed.Collisions,
             FailedRetry = failed.Retry,
             FailedHome = failed.Home,
+            TopView = failed.View,
+            ContactNote = failed.Contact,
             RevivePanel = revive.Panel,
             Revive = revive.Yes,
             NoRevive = revive.No,
@@ -76,35 +82,65 @@ public static class PanelsBuilder
         return (panel.GameObject, text);
     }
 
-    private static (GameObject Panel, Text Score, Text Collision, Text Total, Text Best, Text Current, Button Continue, Button Retry, Button Home) Finish(Transform canvas)
+    private static FinishParts Finish(Transform canvas)
     {
-        var panel = HudKit.Modal("FinishMenu", canvas, new Vector2(600f, 480f), "LEVEL COMPLETE", HudKit.Accent, Icons.Star);
+        var panel = HudKit.Modal("FinishMenu", canvas, new Vector2(600f, 620f), "LEVEL COMPLETE", HudKit.Accent, Icons.Star);
         var t = panel.Transform;
-        var score = Row(t, 150f, "Level reward", HudKit.TextColor);
-        var collision = Row(t, 100f, "Clean driving bonus", HudKit.TextColor);
-        HudKit.Panel("Divider", t, Centre, new Vector2(0f, 66f), new Vector2(480f, 3f), HudKit.ChipColor, 1f);
-        var total = Row(t, 26f, "Coins earned", HudKit.Gold, 34f);
-        HudKit.Glyph("Coin", t, Centre, new Vector2(104f, 26f), 34f, Icons.Coin, HudKit.Gold);
-        var times = HudKit.Panel("Times", t, Centre, new Vector2(0f, -50f), new Vector2(480f, 76f), HudKit.ChipColor, 16f).RectTransform.Transform;
-        var best = HudKit.Label("BestTime", times, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(440f, 30f), "Best Time : 00:00", 21f, HudKit.TextColor);
-        var current = HudKit.Label("CurrentTime", times, new Vector2(0.5f, 0.28f), Vector2.Zero, new Vector2(440f, 30f), "CurrentTime : 00:00", 21f, HudKit.MutedText);
+        var stars = new Image[3];
+        for (int i = 0; i < stars.Length; i++)
+        {
+            bool middle = i == 1;
+            stars[i] = HudKit.Glyph("Star" + (i + 1).ToString(CultureInfo.InvariantCulture), t, Centre, new Vector2((i - 1) * 86f, middle ? 226f : 214f), middle ? 84f : 66f, Icons.Star, HudKit.ChipColor);
+        }
+
+        var pose = HudKit.Label("PoseNote", t, Centre, new Vector2(0f, 166f), new Vector2(540f, 28f), "", 18f, HudKit.MutedText);
+        var score = Row(t, 118f, "Level reward", HudKit.TextColor);
+        var collision = Row(t, 74f, "Clean driving bonus", HudKit.TextColor);
+        HudKit.Panel("Divider", t, Centre, new Vector2(0f, 44f), new Vector2(480f, 3f), HudKit.ChipColor, 1f);
+        var total = Row(t, 6f, "Coins earned", HudKit.Gold, 34f);
+        HudKit.Glyph("Coin", t, Centre, new Vector2(104f, 6f), 34f, Icons.Coin, HudKit.Gold);
+        var times = HudKit.Panel("Times", t, Centre, new Vector2(0f, -96f), new Vector2(480f, 112f), HudKit.ChipColor, 16f).RectTransform.Transform;
+        var best = HudKit.Label("BestTime", times, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(440f, 30f), "Best Time : 00:00", 20f, HudKit.TextColor);
+        var current = HudKit.Label("CurrentTime", times, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, 30f), "CurrentTime : 00:00", 20f, HudKit.MutedText);
+        var elapsed = HudKit.Label("ElapsedTime", times, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(440f, 30f), "", 20f, HudKit.TextColor);
         var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-196f, 70f), new Vector2(88f, 88f), Icons.Home, HudKit.ChipColor);
         var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(-96f, 70f), new Vector2(88f, 88f), Icons.Retry, HudKit.ChipColor);
         var next = HudKit.IconButton("Continue", t, Bottom, new Vector2(110f, 70f), new Vector2(280f, 88f), Icons.Play, HudKit.Accent, "Continue");
-        return (Closed(panel), score, collision, total, best, current, next, retry, home);
+        return new FinishParts(Closed(panel), score, collision, total, best, current, next, retry, home, stars, pose, elapsed);
     }
 
-    private static (GameObject Panel, Text Total, Text Collisions, Button Retry, Button Home) Failed(Transform canvas)
+    private static FailedParts Failed(Transform canvas)
     {
-        var panel = HudKit.Modal("FailedMenu", canvas, new Vector2(560f, 380f), "LEVEL FAILED", HudKit.Danger, Icons.Retry);
+        var panel = HudKit.Modal("FailedMenu", canvas, new Vector2(600f, 580f), "LEVEL FAILED", HudKit.Danger, Icons.Retry);
         var t = panel.Transform;
-        HudKit.Label("Message", t, Centre, new Vector2(0f, 96f), new Vector2(480f, 40f), "Careful! Give it another go.", 24f, HudKit.TextColor);
-        var total = HudKit.Label("TotalScore", t, Centre, new Vector2(0f, 40f), new Vector2(480f, 36f), "", 24f, HudKit.Gold, bold: true);
-        HudKit.Label("CollisionsCaption", t, Centre, new Vector2(-20f, -6f), new Vector2(200f, 30f), "Collisions:", 20f, HudKit.MutedText, TextAnchor.MiddleRight);
-        var collisions = HudKit.Label("Collisions", t, Centre, new Vector2(40f, -6f), new Vector2(100f, 30f), "0", 20f, HudKit.TextColor, TextAnchor.MiddleLeft, bold: true);
-        var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-110f, 70f), new Vector2(190f, 80f), Icons.Home, HudKit.ChipColor, "Home");
-        var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(110f, 70f), new Vector2(190f, 80f), Icons.Retry, HudKit.Accent, "Retry");
-        return (Closed(panel), total, collisions, retry, home);
+        HudKit.Label("Message", t, Centre, new Vector2(0f, 222f), new Vector2(480f, 40f), "Careful! Give it another go.", 24f, HudKit.TextColor);
+        var total = HudKit.Label("TotalScore", t, Centre, new Vector2(0f, 180f), new Vector2(480f, 36f), "", 24f, HudKit.Gold, bold: true);
+        HudKit.Label("CollisionsCaption", t, Centre, new Vector2(-20f, 142f), new Vector2(200f, 30f), "Collisions:", 20f, HudKit.MutedText, TextAnchor.MiddleRight);
+        var collisions = HudKit.Label("Collisions", t, Centre, new Vector2(40f, 142f), new Vector2(100f, 30f), "0", 20f, HudKit.TextColor, TextAnchor.MiddleLeft, bold: true);
+        var view = TopView(t);
+        var contact = HudKit.Label("ContactNote", t, Centre, new Vector2(0f, -146f), new Vector2(520f, 28f), "", 18f, HudKit.MutedText);
+        var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-110f, 60f), new Vector2(190f, 76f), Icons.Home, HudKit.ChipColor, "Home");
+        var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(110f, 60f), new Vector2(190f, 76f), Icons.Retry, HudKit.Accent, "Retry");
+        return new FailedParts(Closed(panel), total, collisions, retry, home, view, contact);
+    }
+
+    private static BayTopView TopView(Transform panel)
+    {
+        var chip = HudKit.Panel("TopView", panel, Centre, new Vector2(0f, -2f), new Vector2(480f, 260f), new Color(0.2f, 0.23f, 0.28f, 0.95f), 14f);
+        var area = HudKit.Box("Area", chip.RectTransform.Transform, Centre, Vector2.Zero, new Vector2(456f, 236f));
+        var a = area.Transform;
+        var bay = HudKit.Panel("Bay", a, Centre, Vector2.Zero, new Vector2(40f, 60f), new Color(1f, 1f, 1f, 0.28f), 3f).RectTransform;
+        var dots = new RectTransform[48];
+        for (int i = 0; i < dots.Length; i++)
+        {
+            dots[i] = HudKit.Panel("Path", a, Centre, Vector2.Zero, new Vector2(7f, 7f), new Color(0.45f, 0.7f, 1f, 0.85f), 3.5f).RectTransform;
+        }
+
+        var end = HudKit.Panel("End", a, Centre, Vector2.Zero, new Vector2(16f, 16f), HudKit.Calm, 8f).RectTransform;
+        var contact = HudKit.Panel("Contact", a, Centre, Vector2.Zero, new Vector2(24f, 24f), HudKit.Danger, 12f).RectTransform;
+        HudKit.Panel("Core", contact.Transform, Centre, Vector2.Zero, new Vector2(10f, 10f), HudKit.TextColor, 5f);
+        HudKit.Label("North", chip.RectTransform.Transform, new Vector2(0f, 1f), new Vector2(70f, -14f), new Vector2(120f, 20f), "bay ahead ▲", 13f, HudKit.MutedText, TextAnchor.MiddleLeft);
+        return chip.GameObject.AddComponent(new BayTopView { area = area, bay = bay, dots = dots, end = end, contact = contact });
     }
 
     private static (GameObject Panel, Button Yes, Button No) Revive(Transform canvas)
@@ -144,6 +180,10 @@ public static class PanelsBuilder
         var button = HudKit.IconButton("Action", t, Bottom, new Vector2(0f, 70f), new Vector2(260f, 80f), Icons.Play, colour, action);
         return (Closed(panel), text, button);
     }
+
+    private sealed record FinishParts(GameObject Panel, Text Score, Text Collision, Text Total, Text Best, Text Current, Button Continue, Button Retry, Button Home, Image[] Stars, Text Pose, Text Elapsed);
+
+    private sealed record FailedParts(GameObject Panel, Text Total, Text Collisions, Button Retry, Button Home, BayTopView View, Text Contact);
 
     private static GameObject Celebration(GameObject finishMenu)
     {
