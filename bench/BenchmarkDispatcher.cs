@@ -15,6 +15,7 @@ public static class BenchmarkDispatcher
         ["render"] = RenderBenchmark.Run,
         ["cameras"] = CameraBenchmark.Run,
         ["level"] = LevelReplayBenchmark.Run,
+        ["menu"] = MenuBenchmark.Run,
     };
 
     /// <summary>Runs the benchmark named by the first argument; returns the exit code.</summary>

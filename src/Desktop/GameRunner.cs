@@ -4,6 +4,7 @@ using Lotwise.Engine.Core;
 using Lotwise.Engine.Platform;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Content;
+using Lotwise.Game.Content.Menu;
 using Lotwise.Game.Scenes;
 
 namespace Lotwise.Desktop;
@@ -95,6 +96,11 @@ public static class GameRunner
         }
 
         Application.DeveloperMode = options.Developer;
+        if (options.Trace)
+        {
+            host.Scenes.Loaded += static scene => Console.WriteLine($"scene: {scene.Name} ({scene.BuildIndex}) at frame {Time.FrameCount}");
+        }
+
         if (!GameStart.Open(host, options.Scene, options.Level, options.Mode))
         {
             Console.Error.WriteLine($"error: --scene: no scene named '{options.Scene}'");
@@ -112,6 +118,7 @@ public static class GameRunner
             _ = RulesCatalog.Shipped;
             LevelCatalog.LoadAll();
             VehicleCatalog.LoadShipped();
+            MenuCatalog.LoadShipped();
             return true;
         }
         catch (ContentException ex)

@@ -91,6 +91,11 @@ public static class GameCommand
         Description = "Developer conveniences (the menu's coin key); never needed to play",
     };
 
+    private static readonly Option<bool> TraceOption = new("--trace")
+    {
+        Description = "Print a line for every scene the run opens, with its build index",
+    };
+
     /// <summary>Parses the arguments and runs what they ask for; returns the process exit code.</summary>
     public static int Run(string[] args)
     {
@@ -127,6 +132,7 @@ public static class GameCommand
         root.Options.Add(ReplayOption);
         root.Options.Add(ReportOption);
         root.Options.Add(DevOption);
+        root.Options.Add(TraceOption);
         root.Subcommands.Add(PrefsCommand.Build());
         root.SetAction(result =>
         {
@@ -173,6 +179,7 @@ public static class GameCommand
                 RecordPath = result.GetValue(RecordOption),
                 ReplayPath = result.GetValue(ReplayOption),
                 ReportPath = result.GetValue(ReportOption),
+                Trace = result.GetValue(TraceOption),
             };
             return GameRunner.Run(options);
         });

@@ -47,4 +47,7 @@ public sealed record GameOptions
 
     /// <summary>A file to write the run summary to at exit, if set.</summary>
     public string? ReportPath { get; init; }
+
+    /// <summary>Print each scene change on stdout.</summary>
+    public bool Trace { get; init; }
 }

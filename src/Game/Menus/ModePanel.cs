@@ -25,7 +25,11 @@ public sealed class ModePanel : Component
     }
 
     /// <summary>Returns to the main menu, which opens on the mode selection.</summary>
-    public void SwitchToMainMenu() => SceneManager.LoadScene(MainMenuBuildIndex);
+    public void SwitchToMainMenu()
+    {
+        MainMenu.openModeSelection = true;
+        SceneManager.LoadScene(MainMenuBuildIndex);
+    }
 
     /// <inheritdoc />
     protected override void Awake() => instance = this;

@@ -59,6 +59,11 @@ public static class DayCarScene
         loader.Levels = levelObjects;
         LevelWiring.AttachResults(hud);
         GameplayCameras.Attach(hud.Camera);
+        if (SoundManager.instance is { IsDestroyed: false } music)
+        {
+            music.ChangeBackgroundMusic(music.levelMusic);
+        }
+
         return new DayCarSceneParts(loader, hud, parts, sounds);
     }
 }

@@ -1,6 +1,6 @@
 using Lotwise.Engine.Core;
 using Lotwise.Game.Content;
-using Lotwise.Game.Menus;
+using Lotwise.Game.Scenes.Menu;
 
 namespace Lotwise.Game.Scenes;
 
@@ -8,22 +8,16 @@ namespace Lotwise.Game.Scenes;
 public static class SceneCatalog
 {
     /// <summary>Name of the start-up scene.</summary>
-    public const string StartUp = "StartUp";
+    public const string StartUp = StartUpScene.Name;
 
     /// <summary>Name of the main menu scene.</summary>
-    public const string MainMenu = "MainMenu";
+    public const string MainMenu = MainMenuScene.Name;
 
     /// <summary>Registers the scenes; returns the one to start in (<paramref name="requested"/> if given), or null if it is unknown.</summary>
     public static SceneDefinition? Register(SceneDirector scenes, string? requested)
     {
-        scenes.Register(0, StartUp, static _ =>
-        {
-            new GameObject("MainUtility").AddComponent<MainUtility>();
-
-            // Until the consent and loading screens exist, the start goes straight on to the menu.
-            SceneManager.LoadScene(MainMenu);
-        });
-        scenes.Register(1, MainMenu, TitleScene.Build);
+        scenes.Register(0, StartUp, StartUpScene.Build);
+        scenes.Register(MainMenuScene.BuildIndex, MainMenu, MainMenuScene.Build);
         scenes.Register(DayCarScene.BuildIndex, DayCarScene.Name, DayCarScene.Build);
         scenes.Register(90, ShowcaseScene.Name, ShowcaseScene.Build);
         scenes.Register(TestTrackScene.BuildIndex, TestTrackScene.Name, static _ => TestTrackScene.Build(VehicleCatalog.LoadShipped()));

@@ -210,15 +210,4 @@ public sealed class ResultsAndPauseTests
         level.Host.Run(1);
         Assert.Equal([scene], level.Loads);
     }
-
-    private sealed class UrlRecorder : IUrlLauncher
-    {
-        public List<string> Addresses { get; } = [];
-
-        public bool Launch(Uri address)
-        {
-            Addresses.Add(address.OriginalString);
-            return true;
-        }
-    }
 }

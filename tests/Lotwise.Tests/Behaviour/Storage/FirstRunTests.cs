@@ -5,10 +5,11 @@ namespace Lotwise.Tests.Behaviour.Storage;
 
 public sealed class FirstRunTests : IDisposable
 {
+    // The first-run values, and the rewarded-level mark the start-up scene clears on every start.
     private static readonly string[] FirstRunLines =
     [
         "AmbientSound=int:3", "Bus0=int:3", "BusLevelNum=int:1", "Car0=int:3", "CarLevelNum=int:1", "Coins=int:1400",
-        "Controll=int:1", "FirstRun=int:3", "Sea=int:3", "Truck0=int:3", "TruckLevelNum=int:1",
+        "Controll=int:1", "FirstRun=int:3", "RewardedLevel=int:0", "Sea=int:3", "Truck0=int:3", "TruckLevelNum=int:1",
     ];
 
     private readonly TempFolder data = new();

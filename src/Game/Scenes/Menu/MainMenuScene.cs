@@ -1,0 +1,143 @@
+using System.Numerics;
+using Lotwise.Engine.Core;
+using Lotwise.Engine.Physics;
+using Lotwise.Engine.Storage;
+using Lotwise.Engine.UI;
+using Lotwise.Game.Audio;
+using Lotwise.Game.Content;
+using Lotwise.Game.Content.Menu;
+using Lotwise.Game.Menus;
+using Lotwise.Game.Scenes.Hud;
+using Lotwise.Game.State;
+
+namespace Lotwise.Game.Scenes.Menu;
+
+/// <summary>The main menu scene: the display room, the four panels, the dialogs, the curtain and the first-visit tutorial.</summary>
+public static class MainMenuScene
+{
+    /// <summary>The scene's name.</summary>
+    public const string Name = "MainMenu";
+
+    /// <summary>The scene's build index.</summary>
+    public const int BuildIndex = 1;
+
+    /// <summary>Canvas order of the panels.</summary>
+    public const int PanelsOrder = 10;
+
+    /// <summary>Builds the scene from the shipped content.</summary>
+    public static void Build(Scene scene) => Build(MenuCatalog.LoadShipped(), VehicleCatalog.LoadShipped(), LevelCatalog.LoadAll());
+
+    /// <summary>Builds the scene from <paramref name="menu"/>, the cars of <paramref name="vehicles"/> and <paramref name="levels"/>.</summary>
+    public static MainMenu Build(MenuCatalog menu, VehicleCatalog vehicles, IReadOnlyList<LevelDefinition> levels)
+    {
+        PhysicsWorld.Attach(GameHost.Current!);
+        var logic = new GameObject("MainMenu");
+        logic.AddComponent<MainUtility>();
+        var (stand, camera) = ShowroomBuilder.Build(vehicles.Cars);
+
+        var canvas = HudKit.Canvas("MenuCanvas", PanelsOrder);
+        var c = canvas.Transform;
+        var curtain = CurtainBuilder.Build("MenuCurtain", menu.Content.MenuCurtain!, menu.Content.Tips!);
+        var levelCurtain = CurtainBuilder.Build("LevelCurtain", menu.Content.LevelCurtain!, menu.Content.Tips!);
+        var title = TitlePanelBuilder.Build(c);
+        var vehicle = VehicleSelectionBuilder.Build(c, vehicles.Cars, stand);
+        var modes = ModeSelectionBuilder.Build(c, logic);
+        var levelPanel = LevelSelectionBuilder.Build(c, levels, levelCurtain.GameObject);
+        CoinsBuilder.Build(c);
+        var exit = DialogsBuilder.Exit(c);
+        var rate = DialogsBuilder.Rate(c);
+
+        var links = menu.Links;
+        var main = logic.AddComponent(new MainMenu
+        {
+            Loading = curtain.GameObject,
+            exitDLG = exit.Root.GameObject,
+            mainMenuPanel = title.Panel.GameObject,
+            busSelectionPanel = vehicle.Panel.GameObject,
+            modeSelectionPanel = modes.Panel.GameObject,
+            levelSelectionPanel = levelPanel.Panel.GameObject,
+            rateUsLink = links.GameStorePage!,
+            moreGamesLink = links.PublisherStorePage!,
+            privacyPolicyLink = links.PrivacyPolicy!,
+            SelectCar = vehicle.Browser.SelectCar,
+        });
+        var rating = logic.AddComponent(new RateUsDialg { panel = rate.Root.GameObject, storeLink = links.GameStorePage! });
+        camera.GameObject.AddComponent(new ShowroomCamera
+        {
+            panels = [title.Panel.GameObject, vehicle.Panel.GameObject, modes.Panel.GameObject, levelPanel.Panel.GameObject],
+            eyes = [new Vector3(-2.2f, 2.1f, -9.4f), new Vector3(0f, 2.3f, -8.6f), new Vector3(-1.5f, 3.4f, -12f), new Vector3(-1.5f, 3.4f, -12f)],
+            focuses = [new Vector3(-2.7f, 0.8f, 0f), new Vector3(0f, 0.7f, 0f), new Vector3(0f, 1.6f, 0f), new Vector3(0f, 1.6f, 0f)],
+        });
+
+        WireTitle(title, main, rating);
+        title.Play.OnClick.AddListener(main.MainMenuNextBtn);
+        vehicle.Drive.OnClick.AddListener(main.BusSelectionNextBtn);
+        vehicle.Back.OnClick.AddListener(main.BusSelectionBackBtnCall);
+        modes.Back.OnClick.AddListener(main.ModeSelectionBackBtnCall);
+        levelPanel.Back.OnClick.AddListener(main.LevelSelectionBackBtnCall);
+        exit.No.OnClick.AddListener(main.ExitGameNo);
+        exit.Yes.OnClick.AddListener(main.ExitGameYes);
+        rate.No.OnClick.AddListener(() => rate.Root.GameObject.SetActive(false));
+        rate.Yes.OnClick.AddListener(rating.RateUs);
+
+        MenuKit.Focus(title.Panel, 0, main.ExitGame, title.Play, title.Car, title.Bus, title.Truck, title.Sound, title.Rate, title.MoreGames, title.Privacy, title.Exit);
+        MenuKit.Focus(vehicle.Panel, 1, main.BusSelectionBackBtnCall, vehicle.Previous, vehicle.Next, vehicle.Drive, vehicle.Back).firstItem = 2;
+        MenuKit.Focus(modes.Panel, 2, main.ModeSelectionBackBtnCall, [.. modes.Buttons, modes.Back]);
+        MenuKit.Focus(levelPanel.Panel, 3, main.LevelSelectionBackBtnCall, [.. levelPanel.Buttons, levelPanel.Night, levelPanel.Back]);
+        MenuKit.Focus(exit.Root, 50, main.ExitGameNo, exit.No, exit.Yes);
+        MenuKit.Focus(rate.Root, 50, () => rate.Root.GameObject.SetActive(false), rate.No, rate.Yes);
+
+        MenuTutorialBuilder.Build(canvas, camera, curtain.GameObject, menu.Content.Tutorial!, name => Control(name, title, vehicle, modes, levelPanel));
+        return main;
+    }
+
+    private static void WireTitle(TitlePanelBuilder.Parts title, MainMenu main, RateUsDialg rating)
+    {
+        title.Exit.OnClick.AddListener(main.ExitGame);
+        title.MoreGames.OnClick.AddListener(main.MoreGames);
+        title.Privacy.OnClick.AddListener(main.PrivacyPolicy);
+        title.Rate.OnClick.AddListener(() =>
+        {
+            // Once rated, the star goes straight to the store page.
+            if (PlayerPrefs.GetInt(RateUsDialg.RateUsPrefs, 0) == 1)
+            {
+                main.RateUs();
+            }
+            else
+            {
+                main.PlayButtonSound();
+                rating.ShowRateUS();
+            }
+        });
+        title.Car.OnClick.AddListener(main.MainMenuNextBtn);
+        title.Bus.OnClick.AddListener(() => ComingSoon(title, "Bus levels are coming soon. Park a car for now!"));
+        title.Truck.OnClick.AddListener(() => ComingSoon(title, "Truck levels are coming soon. Park a car for now!"));
+        var music = title.Panel.GameObject.AddComponent(new MusicSwitch { icon = title.SoundIcon });
+        title.Sound.OnClick.AddListener(music.Flip);
+    }
+
+    private static void ComingSoon(TitlePanelBuilder.Parts title, string text)
+    {
+        title.SoonText.Content = text;
+        title.Soon.SetActive(false);
+        title.Soon.SetActive(true);
+    }
+
+    private static RectTransform? Control(string name, TitlePanelBuilder.Parts title, VehicleSelectionBuilder.Parts vehicle, ModeSelectionBuilder.Parts modes, LevelSelectionBuilder.Parts levels)
+    {
+        Selectable? control = name switch
+        {
+            "title.play" => title.Play,
+            "vehicle.previous-car" => vehicle.Previous,
+            "vehicle.next-car" => vehicle.Next,
+            "vehicle.next" => vehicle.Drive,
+            "mode.day" => modes.Buttons[0],
+            "mode.night" => modes.Buttons[1],
+            "mode.rain" => modes.Buttons[2],
+            "mode.snow" => modes.Buttons[3],
+            _ when name.StartsWith("level.", StringComparison.Ordinal) && int.TryParse(name.AsSpan(6), out int n) && n >= 1 && n <= levels.Buttons.Length => levels.Buttons[n - 1],
+            _ => null,
+        };
+        return control?.GameObject.GetComponent<RectTransform>();
+    }
+}
