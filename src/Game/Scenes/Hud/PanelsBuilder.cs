@@ -115,8 +115,8 @@ public static class PanelsBuilder
         var t = panel.Transform;
         HudKit.Label("Message", t, Centre, new Vector2(0f, 222f), new Vector2(480f, 40f), "Careful! Give it another go.", 24f, HudKit.TextColor);
         var total = HudKit.Label("TotalScore", t, Centre, new Vector2(0f, 180f), new Vector2(480f, 36f), "", 24f, HudKit.Gold, bold: true);
-        HudKit.Label("CollisionsCaption", t, Centre, new Vector2(-20f, 142f), new Vector2(200f, 30f), "Collisions:", 20f, HudKit.MutedText, TextAnchor.MiddleRight);
-        var collisions = HudKit.Label("Collisions", t, Centre, new Vector2(40f, 142f), new Vector2(100f, 30f), "0", 20f, HudKit.TextColor, TextAnchor.MiddleLeft, bold: true);
+        HudKit.Label("CollisionsCaption", t, Centre, new Vector2(-70f, 142f), new Vector2(200f, 30f), "Collisions:", 20f, HudKit.MutedText, TextAnchor.MiddleRight);
+        var collisions = HudKit.Label("Collisions", t, Centre, new Vector2(90f, 142f), new Vector2(100f, 30f), "0", 20f, HudKit.TextColor, TextAnchor.MiddleLeft, bold: true);
         var view = TopView(t);
         var contact = HudKit.Label("ContactNote", t, Centre, new Vector2(0f, -146f), new Vector2(520f, 28f), "", 18f, HudKit.MutedText);
         var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-110f, 60f), new Vector2(190f, 76f), Icons.Home, HudKit.ChipColor, "Home");
@@ -139,7 +139,8 @@ public static class PanelsBuilder
         var end = HudKit.Panel("End", a, Centre, Vector2.Zero, new Vector2(16f, 16f), HudKit.Calm, 8f).RectTransform;
         var contact = HudKit.Panel("Contact", a, Centre, Vector2.Zero, new Vector2(24f, 24f), HudKit.Danger, 12f).RectTransform;
         HudKit.Panel("Core", contact.Transform, Centre, Vector2.Zero, new Vector2(10f, 10f), HudKit.TextColor, 5f);
-        HudKit.Label("North", chip.RectTransform.Transform, new Vector2(0f, 1f), new Vector2(70f, -14f), new Vector2(120f, 20f), "bay ahead ▲", 13f, HudKit.MutedText, TextAnchor.MiddleLeft);
+        HudKit.Label("Caption", bay.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 12f), new Vector2(80f, 18f), "BAY", 13f, HudKit.MutedText, bold: true);
+        HudKit.Label("Heading", chip.RectTransform.Transform, new Vector2(0f, 1f), new Vector2(90f, -14f), new Vector2(170f, 20f), "Your drive from above", 13f, HudKit.MutedText, TextAnchor.MiddleLeft);
         return chip.GameObject.AddComponent(new BayTopView { area = area, bay = bay, dots = dots, end = end, contact = contact });
     }
 
