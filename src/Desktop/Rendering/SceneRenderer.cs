@@ -7,7 +7,7 @@ using EngineColor = Lotwise.Engine.Rendering.Color;
 
 namespace Lotwise.Desktop.Rendering;
 
-/// <summary>Draws the main camera's view: sun shadows, sky, lit meshes (opaque, then see-through) and particles.</summary>
+/// <summary>Draws the main camera's view (sun shadows, sky, lit meshes, opaque then see-through, and particles), then an inset camera's over it.</summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private static readonly Vector3 DefaultSun = Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
@@ -18,6 +18,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SkyRenderer sky = new();
     private readonly ParticleRenderer particles = new();
     private readonly FramePost post = new();
+    private readonly FramePost insetPost = new();
     private FrameLighting frame = new() { Lights = new LightList() };
 
     /// <summary>Pictures uploaded for the scene, shared with the interface drawing.</summary>
@@ -45,7 +46,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ShadowMap.End();
         }
 
+        bool shadowed = casting && sunCasts && shadows.IsValid;
         post.Begin(width, height);
+        DrawView(camera, width, height, shadowed);
+        post.End();
+
+        // The inset reuses this frame's lights and shadow map: it only adds one more pass over the meshes.
+        if (EngineCamera.Inset is { } inset)
+        {
+            var r = inset.InsetRect;
+            int w = Math.Max(1, (int)(r.Z * width));
+            int h = Math.Max(1, (int)(r.W * height));
+            insetPost.Begin(w, h);
+            frame.ViewPosition = inset.Transform.Position;
+            DrawView(inset, w, h, shadowed);
+            insetPost.End(new Rectangle(r.X * width, (1f - r.Y - r.W) * height, w, h));
+            frame.ViewPosition = eye;
+        }
+    }
+
+    private void DrawView(EngineCamera camera, int width, int height, bool shadowed)
+    {
+        var eye = camera.Transform.Position;
+        var rotation = camera.Transform.Rotation;
         var view = RenderMath.View(eye, rotation);
         var projection = RenderMath.Perspective(camera.FieldOfView, (float)width / height, Math.Max(0.01f, camera.NearClipPlane), Math.Max(camera.NearClipPlane + 0.1f, camera.FarClipPlane));
         bool skyClear = camera.ClearFlags == CameraClearFlags.Skybox && RenderSettings.Skybox is not null;
@@ -60,16 +83,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.ColorMask(false, false, false, false);
         DrawDepth(castersOnly: false);
         Rlgl.ColorMask(true, true, true, true);
-        DrawSurfaces(seeThrough: false, casting && sunCasts && shadows.IsValid);
+        DrawSurfaces(seeThrough: false, shadowed);
         if (skyClear)
         {
             sky.Draw(frame, Math.Max(1f, camera.FarClipPlane * 0.5f));
         }
 
-        DrawSurfaces(seeThrough: true, casting && sunCasts && shadows.IsValid);
+        DrawSurfaces(seeThrough: true, shadowed);
         particles.Draw(RenderRegistry.Emitters, Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitY, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
         Scene3D.End();
-        post.End();
     }
 
     /// <summary>Frees what only the scene just left could use (its custom meshes and pictures), so a long session does not pile them up.</summary>
@@ -81,6 +103,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        insetPost.Dispose();
         post.Dispose();
         particles.Dispose();
         sky.Dispose();

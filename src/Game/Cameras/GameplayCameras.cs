@@ -11,6 +11,10 @@ public static class GameplayCameras
 {
     private const float FieldOfView = 60f;
     private const float FarClip = 600f;
+    private const float RearHeight = 1.1f;
+    private const float RearPitch = 24f;
+    private const float RearFieldOfView = 78f;
+    private const float RearFarClip = 120f;
 
     /// <summary>The main camera's distance behind the car, metres.</summary>
     public const float FollowDistance = 9f;
@@ -41,9 +45,10 @@ public static class GameplayCameras
         return manager;
     }
 
-    /// <summary>Gives a vehicle's camera mounts their views: Camera2 follows smoothly, Camera4 orbits, Camera5 holds the success pose; all start switched off.</summary>
+    /// <summary>Gives a vehicle's camera mounts their views: Camera2 follows smoothly, Camera4 orbits, Camera5 holds the success pose; all start switched off. A rear camera sits above the back marker.</summary>
     public static void Mount(GameObject vehicle)
     {
+        MountRear(vehicle);
         for (int i = 1; i <= CameraManager.SlotCount - 1; i++)
         {
             if (vehicle.Transform.Find("Camera" + i) is not { } mount)
@@ -66,6 +71,17 @@ public static class GameplayCameras
                 mount.GameObject.AddComponent<SuccessViewpoint>();
             }
         }
+    }
+
+    // Above the back bumper, looking back and down at the ground a few metres behind, as a reversing camera does.
+    private static void MountRear(GameObject vehicle)
+    {
+        var back = vehicle.Transform.Find("BackMarker")?.LocalPosition ?? Vector3.Zero;
+        var rear = new GameObject(RearView.CameraName);
+        rear.Transform.SetParent(vehicle.Transform, false);
+        rear.Transform.SetLocalPositionAndRotation(new Vector3(0f, back.Y + RearHeight, back.Z), Euler.ToQuaternion(RearPitch, 180f, 0f));
+        var view = rear.AddComponent(new Camera { FieldOfView = RearFieldOfView, FarClipPlane = RearFarClip, IsInset = true });
+        view.Enabled = false;
     }
 
     private static void AddOrbit(GameObject mount, Camera view)

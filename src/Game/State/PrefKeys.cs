@@ -54,6 +54,9 @@ public static class PrefKeys
     /// <summary>Number of interstitial routines ever started.</summary>
     public const string InterCount = "InterCount";
 
+    /// <summary>Rear view while reversing: 1 on, 0 off; absent means on for buses and trucks, off for cars.</summary>
+    public const string RearView = "RearView";
+
     /// <summary>The last remote settings record fetched, as JSON text.</summary>
     public const string RemoteSettings = "OmnicoachV207";
 

@@ -47,6 +47,7 @@ public static class DriverControlsBuilder
             guideArrowButton = hud.GuideArrow,
         });
         SensorMetersBuilder.Build(hud.Canvas.Transform, sounds.Beep);
+        RearViewBuilder.Build(hud.Canvas.Transform, Common.VehicleType.Car, input);
         return input;
     }
 }
