@@ -2,11 +2,13 @@ using System.Globalization;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
 using Lotwise.Game.Content;
+using Lotwise.Engine.Storage;
 using Lotwise.Game.Level;
+using Lotwise.Game.State;
 
 namespace Lotwise.Bench;
 
-/// <summary>The hardest level, traffic included, replayed headless from its recorded solution: simulation speed and bytes allocated per frame while driving.</summary>
+/// <summary>The hardest level, traffic included, replayed headless from its recorded solution with the rear view on: simulation speed and bytes allocated per frame while driving.</summary>
 public static class LevelReplayBenchmark
 {
     private const int Level = 20;
@@ -32,6 +34,9 @@ public static class LevelReplayBenchmark
         {
             using var host = new HeadlessHost();
             var tracker = LevelAttempt.Open(host, Level, new ReplayInputBackend(recording));
+
+            // The rear view on, as a bus or truck has it, so its frames while reversing are measured too.
+            PlayerPrefs.SetInt(PrefKeys.RearView, 1);
             var (microseconds, perFrame) = Measure.Steady(() => host.Run(1), WarmupFrames, measured);
             host.Run(FinishFrames);
             double simulated = measured * HeadlessHost.FrameSeconds;

@@ -20,7 +20,7 @@ public sealed class RearView : Component
     public GameObject? frame;
 
     /// <summary>Where the picture goes: left, bottom, width and height as fractions of the screen.</summary>
-    public Vector4 rect = new(0.086f, 0.35f, 0.28f, 0.28f);
+    public Vector4 rect = new(0.7f, 0.7f, 0.28f, 0.28f);
 
     /// <summary>The level's vehicle class: buses and trucks have the view on unless the player switched it off.</summary>
     public VehicleType vType = VehicleType.Car;

@@ -11,9 +11,12 @@ public static class RearViewBuilder
 {
     private const float Thickness = 4f;
 
-    // In reference points: just right of the meters, vertically about the middle of the screen.
-    private static readonly Vector2 Corner = new(110f, 252f);
+    // In reference points: just right of the meters, clear of the steering wheel below them.
+    private static readonly Vector2 Corner = new(110f, 300f);
     private static readonly Vector2 Size = new(358f, 202f);
+
+    /// <summary>Where the picture goes: left, bottom, width and height as fractions of the screen.</summary>
+    public static Vector4 InsetRect => new(Corner.X / HudKit.Reference.X, Corner.Y / HudKit.Reference.Y, Size.X / HudKit.Reference.X, Size.Y / HudKit.Reference.Y);
 
     /// <summary>Builds the frame, switched off, and the component that shows the picture in it.</summary>
     public static RearView Build(Transform canvas, VehicleType type, CarInput gear)
@@ -28,9 +31,7 @@ public static class RearViewBuilder
         Edge(f, "Right", new Vector2(1f, 0.5f), new Vector2(Thickness, Size.Y));
         var tab = HudKit.Panel("Caption", f, new Vector2(0f, 1f), new Vector2(62f, 14f), new Vector2(124f, 28f), HudKit.PanelColor, 8f);
         HudKit.Label("Text", tab.RectTransform.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 24f), "REAR VIEW", 15f, HudKit.Gold, bold: true);
-        var reference = HudKit.Reference;
-        var rect = new Vector4(Corner.X / reference.X, Corner.Y / reference.Y, Size.X / reference.X, Size.Y / reference.Y);
-        return holder.AddComponent(new RearView { frame = frame.GameObject, rect = rect, vType = type, carInput = gear });
+        return holder.AddComponent(new RearView { frame = frame.GameObject, rect = InsetRect, vType = type, carInput = gear });
     }
 
     private static void Edge(Transform frame, string name, Vector2 anchor, Vector2 size) =>
