@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
 using Lotwise.Engine.Rendering;
@@ -52,7 +53,7 @@ public sealed class RearViewTests
     }
 
     [Fact]
-    public void V_switches_the_view_and_the_choice_is_stored()
+    public void V_switches_the_view_and_the_choice_is_stored_and_the_camera_looks_back_from_behind_the_bumper()
     {
         using var data = new TempFolder();
         using var store = PrefsStore.Open(data.Path);
@@ -71,5 +72,17 @@ public sealed class RearViewTests
 
         Assert.True(rear.Wanted);
         Assert.Equal(1, PlayerPrefs.GetInt("RearView"));
+
+        var vehicle = GameObject.FindWithTag("Player")!.GetComponentInParent<Lotwise.Engine.Physics.Rigidbody>()!.Transform;
+        var sensors = vehicle.Find("SensorsBack")!;
+        float bumper = float.MaxValue;
+        for (int i = 0; i < sensors.ChildCount; i++)
+        {
+            bumper = MathF.Min(bumper, sensors.GetChild(i).LocalPosition.Z);
+        }
+
+        var view = vehicle.Find(RearView.CameraName)!;
+        Assert.True(view.LocalPosition.Z < bumper, $"behind the bumper: {view.LocalPosition} against {bumper}");
+        Assert.True(Vector3.Dot(view.Forward, vehicle.Forward) < -0.8f, "looking back");
     }
 }
