@@ -32,17 +32,34 @@ public sealed class LevelScreenTests
         AssertGreen(finish, 470, 120);
     }
 
-    private static void ParkBackMarkerInBay()
+    [DisplayFact]
+    public void A_crooked_finish_is_drawn_with_one_lit_star()
+    {
+        using var level = LevelWindow.Open();
+        level.Step(30);
+        GamePlayUI.instance!.objectivePanel!.SetActive(false);
+        ParkBackMarkerInBay(yaw: 16f);
+        level.Step(60 * 4);
+        string finish = level.Capture("finish-one-star.png");
+
+        var debrief = ParkingManager.instance!.GetComponent<ParkingDebrief>()!;
+        Assert.Equal(1, debrief.Stars);
+        Assert.InRange(debrief.Pose.Angle, 15f, 17f);
+        AssertGreen(finish, 470, 120);
+    }
+
+    private static void ParkBackMarkerInBay(float yaw = 0f)
     {
         var car = GameObject.FindWithTag("Player")!;
         var body = car.GetComponent<Rigidbody>()!;
         var bay = LevelStuff.instance!.parkingSpawnPoint!.Transform;
         var trigger = GameObject.FindWithTag("ParkPlace")!.Transform.Find("BackTrigger")!.GameObject.GetComponent<BoxCollider>()!;
         var marker = car.Transform.Find("BackMarker")!.GameObject.GetComponent<BoxCollider>()!;
-        var offset = Vector3.Transform(marker.Center, bay.Rotation);
+        var rotation = bay.Rotation * Euler.ToQuaternion(0f, yaw, 0f);
+        var offset = Vector3.Transform(marker.Center, rotation);
         var target = trigger.Bounds.Center - offset;
         body.MovePosition(new Vector3(target.X, car.Transform.Position.Y + 0.05f, target.Z));
-        body.MoveRotation(bay.Rotation);
+        body.MoveRotation(rotation);
         body.Velocity = Vector3.Zero;
     }
 
