@@ -29,7 +29,29 @@ internal sealed class RaylibInputBackend : IInputBackend
         (EngineButton.DPadRight, RaylibButton.LeftFaceRight),
     ];
 
+    private readonly InputLatch latch = new(Keys.Length, 3);
     private bool hadFocus = true;
+
+    /// <summary>
+    /// Takes the window's events now, between two frames: a slow frame then still sees a key or click
+    /// that was pressed and released before the frame's own look at the devices.
+    /// </summary>
+    public void Sample()
+    {
+        Raylib.PollInputEvents();
+        for (int i = 0; i < Keys.Length; i++)
+        {
+            latch.SeeKey(i, Raylib.IsKeyDown(Keys[i].Raylib));
+        }
+
+        var pointer = Pointer(Raylib.GetRenderHeight());
+        for (int b = 0; b < 3; b++)
+        {
+            latch.SeeButton(b, Raylib.IsMouseButtonDown((MouseButton)b), pointer);
+        }
+
+        latch.SeeScroll(Raylib.GetMouseWheelMove());
+    }
 
     /// <inheritdoc />
     public void Poll(InputFrame frame)
@@ -45,16 +67,18 @@ internal sealed class RaylibInputBackend : IInputBackend
 
         for (int i = 0; i < Keys.Length; i++)
         {
-            frame.SetKey(Keys[i].Key, Raylib.IsKeyDown(Keys[i].Raylib));
+            frame.SetKey(Keys[i].Key, latch.TakeKey(i, Raylib.IsKeyDown(Keys[i].Raylib)));
         }
 
         frame.MousePresent = focused && Raylib.IsCursorOnScreen();
-        var mouse = Raylib.GetMousePosition();
-        frame.MousePosition = new Vector2(mouse.X, height - mouse.Y);
-        frame.Scroll = Raylib.GetMouseWheelMove();
-        frame.SetMouseButton(0, Raylib.IsMouseButtonDown(MouseButton.Left));
-        frame.SetMouseButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
-        frame.SetMouseButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        var pointer = Pointer(height);
+        frame.Scroll = latch.TakeScroll(Raylib.GetMouseWheelMove());
+        for (int b = 0; b < 3; b++)
+        {
+            frame.SetMouseButton(b, latch.TakeButton(b, Raylib.IsMouseButtonDown((MouseButton)b), ref pointer));
+        }
+
+        frame.MousePosition = pointer;
 
         if (Raylib.IsGamepadAvailable(0))
         {
@@ -70,6 +94,12 @@ internal sealed class RaylibInputBackend : IInputBackend
             frame.LeftTrigger = Trigger(GamepadAxis.LeftTrigger);
             frame.RightTrigger = Trigger(GamepadAxis.RightTrigger);
         }
+    }
+
+    private static Vector2 Pointer(int height)
+    {
+        var mouse = Raylib.GetMousePosition();
+        return new Vector2(mouse.X, height - mouse.Y);
     }
 
     private static float Trigger(GamepadAxis axis) => Math.Clamp((Raylib.GetGamepadAxisMovement(0, axis) + 1f) * 0.5f, 0f, 1f);

@@ -16,5 +16,7 @@ internal struct FrameLighting
     public bool FogOn;
     public float FogDensity;
     public Vector3 FogColor;
+    public float Wetness;
+    public float SnowCover;
     public LightList Lights;
 }

@@ -8,7 +8,7 @@ internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int viewPos, sunDir, sunColor, ambient, lightCount, lightPos, lightColor, lightDir;
     private readonly int emission, gloss, specular, reflectivity, lit, receiveShadow, shadowTexel;
-    private readonly int fog, fogColor, mapping, stripe, lightVP, skyTop, skyHorizon, skyGround;
+    private readonly int fog, fogColor, mapping, stripe, lightVP, skyTop, skyHorizon, skyGround, weather, snowMask;
 
     public LitShader()
     {
@@ -36,6 +36,8 @@ internal sealed unsafe class LitShader : IDisposable
         skyTop = Location("skyTop");
         skyHorizon = Location("skyHorizon");
         skyGround = Location("skyGround");
+        weather = Location("weather");
+        snowMask = Location("snowMask");
 
         // The shadow map rides in the normal-map slot, which DrawMesh binds for us.
         Shader.Locs[(int)ShaderLocationIndex.MapNormal] = Location("shadowMap");
@@ -61,6 +63,7 @@ internal sealed unsafe class LitShader : IDisposable
         Vec3(skyGround, frame.SkyGround);
         Raylib.SetShaderValue(Shader, fog, new Vector4(frame.FogOn ? 1f : 0f, frame.FogDensity, 0f, 0f), ShaderUniformDataType.Vec4);
         Vec3(fogColor, frame.FogColor);
+        Raylib.SetShaderValue(Shader, weather, new Vector4(frame.Wetness, frame.SnowCover, 0f, 0f), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, lightCount, frame.Lights.Count, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, shadowTexel, texel, ShaderUniformDataType.Float);
         Raylib.SetShaderValueMatrix(Shader, lightVP, shadowMatrix);
@@ -85,6 +88,7 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, receiveShadow, shadows ? 1f : 0f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, mapping, new Vector4(look.WorldScale > 0f ? 1f : 0f, look.WorldScale, 0f, 0f), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, stripe, stripeAxis, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, snowMask, look.Snow, ShaderUniformDataType.Float);
     }
 
     public void Dispose()

@@ -46,7 +46,13 @@ internal sealed class ParticleRenderer : IDisposable
                 var color = RenderMath.ToRaylib(emitter.ColorOf(i));
                 Rlgl.Color4ub(color.R, color.G, color.B, color.A);
                 var p = positions[i];
-                if (emitter.Stretch)
+                if (emitter.LieFlat)
+                {
+                    var x = new Vector3(half, 0f, 0f);
+                    var z = new Vector3(0f, 0f, half);
+                    Quad(p - x - z, p + x - z, p + x + z, p - x + z);
+                }
+                else if (emitter.Stretch)
                 {
                     var tail = velocities[i] * 0.035f;
                     var side = Vector3.Normalize(Vector3.Cross(tail, forward)) * half;

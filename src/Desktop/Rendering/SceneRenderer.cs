@@ -151,6 +151,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         frame.FogOn = RenderSettings.Fog;
         frame.FogDensity = RenderSettings.FogDensity;
         frame.FogColor = Linear(RenderSettings.FogColor);
+        frame.Wetness = Math.Clamp(RenderSettings.Wetness, 0f, 1f);
+        frame.SnowCover = Math.Clamp(RenderSettings.SnowCover, 0f, 1f);
         return sun is not null;
     }
 

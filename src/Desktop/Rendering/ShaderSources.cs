@@ -82,8 +82,18 @@ internal static class ShaderSources
         uniform vec4 mapping;
         uniform vec4 stripe;
         uniform float time;
+        uniform vec4 weather;
+        uniform float snowMask;
         out vec4 finalColor;
         #SKY#
+        float hash2(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+        float noise2(vec2 p)
+        {
+            vec2 i = floor(p);
+            vec2 f = fract(p);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(hash2(i), hash2(i + vec2(1.0, 0.0)), f.x), mix(hash2(i + vec2(0.0, 1.0)), hash2(i + vec2(1.0, 1.0)), f.x), f.y);
+        }
         const vec2 taps[8] = vec2[](vec2(-0.326, -0.406), vec2(-0.840, -0.074), vec2(-0.696, 0.457), vec2(-0.203, 0.621),
             vec2(0.962, -0.195), vec2(0.473, -0.480), vec2(0.519, 0.767), vec2(0.185, -0.893));
         float shadowAt(vec3 n, vec3 l)
@@ -124,6 +134,30 @@ internal static class ShaderSources
             float alpha = tex.a * colDiffuse.a;
             vec3 n = normalize(fragNormal);
             vec3 v = normalize(viewPos - fragPos);
+            float surfGloss = gloss;
+            float surfSpecular = specular;
+            float surfReflect = reflectivity;
+            float up = clamp(n.y, 0.0, 1.0);
+            if (weather.x > 0.0 && lit > 0.5)
+            {
+                // Wet ground darkens and turns to a broken mirror; puddles gather where the noise is low.
+                float puddle = smoothstep(0.58, 0.36, noise2(fragPos.xz * 0.6) * 0.7 + noise2(fragPos.xz * 2.3) * 0.3);
+                float wet = weather.x * smoothstep(0.55, 0.9, up) * clamp(gloss * 8.0, 0.3, 1.0);
+                base *= mix(1.0, 0.55 - 0.2 * puddle, wet);
+                surfGloss = mix(surfGloss, 0.82 + 0.14 * puddle, wet);
+                surfSpecular = mix(surfSpecular, 1.0, wet);
+                surfReflect = mix(surfReflect, 0.04 + 0.18 * puddle, wet);
+            }
+            if (weather.y > 0.0 && lit > 0.5 && snowMask > 0.0)
+            {
+                // Snow lies on what faces the sky, in drifts where the surface takes only some.
+                float drift = noise2(fragPos.xz * 0.3) * 0.55 + noise2(fragPos.xz * 1.3) * 0.3 + noise2(fragPos.xz * 5.0) * 0.15;
+                float cover = weather.y * smoothstep(0.45, 0.8, up) * smoothstep(1.0 - snowMask - 0.05, 1.0 - snowMask + 0.22, drift);
+                base = mix(base, vec3(0.82, 0.86, 0.92), cover);
+                surfGloss = mix(surfGloss, 0.25, cover);
+                surfSpecular = mix(surfSpecular, 0.2, cover);
+                surfReflect = mix(surfReflect, 0.0, cover);
+            }
             vec3 color;
             if (lit < 0.5)
             {
@@ -134,9 +168,9 @@ internal static class ShaderSources
                 vec3 l = -sunDir;
                 float ndl = max(dot(n, l), 0.0);
                 float shade = receiveShadow > 0.5 && ndl > 0.0 ? shadowAt(n, l) : 1.0;
-                float shininess = exp2(gloss * 10.0 + 1.0);
+                float shininess = exp2(surfGloss * 10.0 + 1.0);
                 vec3 h = normalize(l + v);
-                vec3 highlight = sunColor * pow(max(dot(n, h), 0.0), shininess) * specular * gloss * ndl * shade;
+                vec3 highlight = sunColor * pow(max(dot(n, h), 0.0), shininess) * surfSpecular * surfGloss * ndl * shade;
                 vec3 diffuse = sunColor * ndl * shade + ambient * mix(0.45, 1.0, n.y * 0.5 + 0.5);
                 for (int i = 0; i < lightCount; i++)
                 {
@@ -152,15 +186,15 @@ internal static class ShaderSources
                     }
                     float nl = max(dot(n, ld), 0.0);
                     diffuse += lightColor[i].rgb * nl * fall;
-                    highlight += lightColor[i].rgb * pow(max(dot(n, normalize(ld + v)), 0.0), shininess) * specular * gloss * fall;
+                    highlight += lightColor[i].rgb * pow(max(dot(n, normalize(ld + v)), 0.0), shininess) * surfSpecular * surfGloss * fall;
                 }
                 color = base * diffuse + highlight;
-                if (reflectivity > 0.0)
+                if (surfReflect > 0.0)
                 {
                     vec3 r = reflect(-v, n);
-                    float fresnel = reflectivity + (1.0 - reflectivity) * pow(1.0 - max(dot(n, v), 0.0), 5.0);
+                    float fresnel = surfReflect + (1.0 - surfReflect) * pow(1.0 - max(dot(n, v), 0.0), 5.0);
                     vec3 env = toLinear(skyColor(r)) * (0.35 + 0.65 * shade);
-                    color = mix(color, env, fresnel * gloss * 0.85);
+                    color = mix(color, env, fresnel * surfGloss * 0.85);
                     alpha = max(alpha, fresnel);
                 }
             }

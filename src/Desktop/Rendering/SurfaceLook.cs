@@ -3,7 +3,7 @@ using EngineColor = Lotwise.Engine.Rendering.Color;
 
 namespace Lotwise.Desktop.Rendering;
 
-/// <summary>How the lit program shades one kind of surface: its texture, tint and highlights.</summary>
+/// <summary>How the lit program shades one kind of surface: its texture, tint and highlights, and how much of it takes snow (0..1).</summary>
 internal readonly record struct SurfaceLook(
     Texture2D Texture,
     EngineColor Tint,
@@ -12,4 +12,5 @@ internal readonly record struct SurfaceLook(
     float Reflectivity,
     float WorldScale,
     bool Lit,
-    bool Striped);
+    bool Striped,
+    float Snow = 1f);

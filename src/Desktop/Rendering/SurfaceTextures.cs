@@ -18,17 +18,17 @@ internal sealed unsafe class SurfaceTextures : IDisposable
     public SurfaceTextures()
     {
         white = Upload(Fill(4, static (_, _) => EngineColor.White));
-        presets[MaterialPreset.Asphalt] = World(Noise(0.24f, 0.245f, 0.26f, 0.045f, speckle: 0.07f), 0.22f, 0.18f, 0.3f);
+        presets[MaterialPreset.Asphalt] = World(Noise(0.24f, 0.245f, 0.26f, 0.045f, speckle: 0.07f), 0.22f, 0.18f, 0.3f) with { Snow = 0.3f };
         presets[MaterialPreset.Concrete] = World(Noise(0.66f, 0.67f, 0.69f, 0.05f, speckle: 0.02f), 0.3f, 0.12f, 0.2f);
         presets[MaterialPreset.Grass] = World(Grass(), 0.35f, 0.05f, 0.1f);
-        presets[MaterialPreset.PaintWhite] = World(Noise(0.92f, 0.92f, 0.88f, 0.035f, speckle: 0f), 0.5f, 0.3f, 0.35f);
-        presets[MaterialPreset.PaintYellow] = World(Noise(0.95f, 0.75f, 0.12f, 0.035f, speckle: 0f), 0.5f, 0.3f, 0.35f);
-        presets[MaterialPreset.Water] = World(Noise(0.12f, 0.32f, 0.45f, 0.05f, speckle: 0f), 0.08f, 0.9f, 1f) with { Reflectivity = 0.12f };
+        presets[MaterialPreset.PaintWhite] = World(Noise(0.92f, 0.92f, 0.88f, 0.035f, speckle: 0f), 0.5f, 0.3f, 0.35f) with { Snow = 0.2f };
+        presets[MaterialPreset.PaintYellow] = World(Noise(0.95f, 0.75f, 0.12f, 0.035f, speckle: 0f), 0.5f, 0.3f, 0.35f) with { Snow = 0.2f };
+        presets[MaterialPreset.Water] = World(Noise(0.12f, 0.32f, 0.45f, 0.05f, speckle: 0f), 0.08f, 0.9f, 1f) with { Reflectivity = 0.12f, Snow = 0f };
         presets[MaterialPreset.Kerb] = new SurfaceLook(white, EngineColor.White, 0.25f, 0.3f, 0f, 0f, true, true);
-        presets[MaterialPreset.CarPaint] = new SurfaceLook(white, EngineColor.White, 0.88f, 1f, 0.05f, 0f, true, false);
-        presets[MaterialPreset.Glass] = new SurfaceLook(white, new EngineColor(0.12f, 0.16f, 0.2f, 0.55f), 0.95f, 1f, 0.2f, 0f, true, false);
+        presets[MaterialPreset.CarPaint] = new SurfaceLook(white, EngineColor.White, 0.88f, 1f, 0.05f, 0f, true, false, 0.45f);
+        presets[MaterialPreset.Glass] = new SurfaceLook(white, new EngineColor(0.12f, 0.16f, 0.2f, 0.55f), 0.95f, 1f, 0.2f, 0f, true, false, 0.4f);
         presets[MaterialPreset.Chrome] = new SurfaceLook(white, new EngineColor(0.75f, 0.76f, 0.78f), 0.9f, 1f, 0.55f, 0f, true, false);
-        presets[MaterialPreset.Rubber] = new SurfaceLook(white, new EngineColor(0.09f, 0.09f, 0.1f), 0.12f, 0.25f, 0f, 0f, true, false);
+        presets[MaterialPreset.Rubber] = new SurfaceLook(white, new EngineColor(0.09f, 0.09f, 0.1f), 0.12f, 0.25f, 0f, 0f, true, false, 0f);
     }
 
     /// <summary>The game's own pictures on the GPU.</summary>
@@ -47,7 +47,7 @@ internal sealed unsafe class SurfaceTextures : IDisposable
         bool lit = shader != Engine.Rendering.Shader.Unlit;
         bool plain = shader == Engine.Rendering.Shader.MobileDiffuse;
         float gloss = Math.Clamp(material.Glossiness, 0f, 1f);
-        return new SurfaceLook(texture, material.Color, plain ? 0f : gloss, plain ? 0f : 0.6f, plain || gloss < 0.6f ? 0f : 0.04f, 0f, lit, false);
+        return new SurfaceLook(texture, material.Color, plain ? 0f : gloss, plain ? 0f : 0.6f, plain || gloss < 0.6f ? 0f : 0.04f, 0f, lit, false, material.Intensity > 0f ? 0f : 1f);
     }
 
     public void Dispose()

@@ -46,6 +46,14 @@ internal sealed class ImagePainter : IDisposable
             return;
         }
 
+        if (image.ActiveSprite is { Symbol: { } symbol } drawn)
+        {
+            var badge = RenderMath.ToRaylib(drawn.Badge * image.DrawColor);
+            Raylib.DrawCircleV(new Vector2(area.X + (area.Width * 0.5f), area.Y + (area.Height * 0.5f)), MathF.Min(area.Width, area.Height) * 0.5f, badge);
+            icons.Draw(symbol, area, Euler.Wrap180(image.Transform.EulerAngles.Z), color);
+            return;
+        }
+
         var texture = image.ActiveSprite is { } sprite ? sprites.Get(sprite) : null;
         var target = texture is { } t && image.PreserveAspect ? Fit(area, t) : area;
         if (image.Type == ImageType.Filled && image.FillAmount < 1f)

@@ -18,6 +18,7 @@ public sealed class WindowHost : GameHost
     private readonly WindowSettings settings;
     private readonly SceneRenderer renderer;
     private readonly List<IScreenLayer> layers = [];
+    private readonly RaylibInputBackend devices = new();
     private bool captureThisFrame;
     private bool captured;
 
@@ -37,7 +38,7 @@ public sealed class WindowHost : GameHost
             audio = new SilentAudioBackend();
         }
 
-        IInputBackend input = new RaylibInputBackend();
+        IInputBackend input = devices;
         PlatformSystems.Install(this, settings.InputFilter?.Invoke(input) ?? input, audio);
     }
 
@@ -117,12 +118,14 @@ public sealed class WindowHost : GameHost
         int width = Raylib.GetRenderWidth();
         int height = Raylib.GetRenderHeight();
         renderer.Draw(width, height);
+        devices.Sample();
         for (int i = 0; i < layers.Count; i++)
         {
             layers[i].Draw(width, height);
         }
 
         HandleHotKeys();
+        devices.Sample();
         if (captureThisFrame && settings.ScreenshotPath is { } path)
         {
             captured = Screenshot.Save(path) || captured;
@@ -165,12 +168,12 @@ public sealed class WindowHost : GameHost
     private void HandleHotKeys()
     {
         ApplyResolutionRequest();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (Input.GetKeyDown(KeyCode.F11))
         {
             Raylib.ToggleBorderlessWindowed();
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        if (Input.GetKeyDown(KeyCode.F12))
         {
             string name = "screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
             Screenshot.Save(Path.Combine(settings.DataDir, "screenshots", name));

@@ -17,6 +17,9 @@ public sealed class ParticleEmitter : Component
     private float[] lifetimes = [];
     private float[] spins = [];
     private float emitDebt;
+    private float pathDebt;
+    private Vector3 lastPosition;
+    private bool moved;
     private ParticleRandom random;
     private bool seeded;
 
@@ -104,7 +107,7 @@ public sealed class ParticleEmitter : Component
                 EmitBox = new Vector3(40f, 2f, 40f);
                 break;
             case ParticlePreset.TyreSmoke:
-                Set(160, 40f, 1.6f, 0.8f, 0.5f, 0.3f, 1.6f, new Color(0.8f, 0.8f, 0.8f, 0.5f), new Color(0.85f, 0.85f, 0.85f, 0f));
+                Set(160, 40f, 1.8f, 0.8f, 0.5f, 0.4f, 2.4f, new Color(0.72f, 0.72f, 0.74f, 0.32f), new Color(0.8f, 0.8f, 0.82f, 0f));
                 Gravity = new Vector3(0f, 0.4f, 0f);
                 EmitBox = new Vector3(0.2f, 0.05f, 0.2f);
                 break;
@@ -149,10 +152,17 @@ public sealed class ParticleEmitter : Component
         return RandomHue ? Hue(spins[index]) * color : color;
     }
 
+    /// <summary>Particles laid per metre the emitter travels, spread evenly along its path, so a trail stays unbroken at any speed; 0 emits by time alone.</summary>
+    public float EmitPerMetre { get; set; }
+
+    /// <summary>Whether particles lie flat on the ground (marks on the road) instead of facing the camera.</summary>
+    public bool LieFlat { get; set; }
+
     /// <inheritdoc />
     protected override void OnEnable()
     {
         EnsurePool();
+        moved = false;
         RenderRegistry.EmitterList.Add(this);
         if (PlayOnEnable)
         {
@@ -192,6 +202,22 @@ public sealed class ParticleEmitter : Component
             emitDebt -= births;
             Emit(births);
         }
+
+        var here = Transform.Position;
+        if (IsPlaying && EmitPerMetre > 0f && moved)
+        {
+            pathDebt += Vector3.Distance(lastPosition, here) * EmitPerMetre;
+            int laid = (int)pathDebt;
+            pathDebt -= laid;
+            for (int k = 1; k <= laid && Count < positions.Length; k++)
+            {
+                Spawn();
+                positions[Count - 1] += Vector3.Lerp(lastPosition, here, (float)k / laid) - here;
+            }
+        }
+
+        lastPosition = here;
+        moved = true;
     }
 
     [ResetOnHostStart]

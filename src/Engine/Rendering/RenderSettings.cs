@@ -28,7 +28,13 @@ public static class RenderSettings
     /// <summary>Exponential-squared fog density per world unit.</summary>
     public static float FogDensity { get; set; }
 
-    /// <summary>Restores the default look: the day sky, a soft ambient light and no fog.</summary>
+    /// <summary>How wet the ground is, 0 dry to 1 soaked: darker, glossier, mirroring upward surfaces.</summary>
+    public static float Wetness { get; set; }
+
+    /// <summary>How much snow lies on upward surfaces, 0 none to 1 a full cover.</summary>
+    public static float SnowCover { get; set; }
+
+    /// <summary>Restores the default look: the day sky, a soft ambient light, no fog and dry ground.</summary>
     [ResetOnHostStart]
     public static void Reset()
     {
@@ -37,5 +43,7 @@ public static class RenderSettings
         Fog = false;
         FogColor = new Color(0.75f, 0.82f, 0.9f);
         FogDensity = 0.01f;
+        Wetness = 0f;
+        SnowCover = 0f;
     }
 }

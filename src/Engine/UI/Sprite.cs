@@ -18,11 +18,25 @@ public sealed class Sprite
         Texture = texture;
     }
 
+    /// <summary>A picture drawn as a symbol on a round badge, sharp at any size.</summary>
+    public Sprite(string name, Icon symbol, Color badge)
+    {
+        Path = name;
+        Symbol = symbol;
+        Badge = badge;
+    }
+
     /// <summary>The file or content path, or the name of an in-memory picture.</summary>
     public string Path { get; }
 
     /// <summary>The pixels, when the picture did not come from a path.</summary>
     public Texture2D? Texture { get; }
+
+    /// <summary>The symbol of a drawn picture (null for a bitmap).</summary>
+    public Icon? Symbol { get; }
+
+    /// <summary>The badge colour behind a drawn picture's symbol.</summary>
+    public Color Badge { get; }
 
     /// <inheritdoc />
     public override string ToString() => Path;

@@ -38,6 +38,7 @@ public static class GameplayCameras
         eye.Transform.SetParent(rig.Transform, worldPositionStays: false);
         var main = eye.AddComponent(new Camera { FieldOfView = FieldOfView, FarClipPlane = FarClip });
         eye.AddComponent<AudioListener>();
+        eye.AddComponent<CameraClearance>();
         eye.AddComponent<CamResolution>();
 
         var manager = new GameObject("CameraManager").AddComponent(new CameraManager { mainCamera = main });
@@ -46,7 +47,7 @@ public static class GameplayCameras
         return manager;
     }
 
-    /// <summary>Gives a vehicle's camera mounts their views: Camera2 follows smoothly, Camera4 orbits, Camera5 holds the success pose; all start switched off. A rear camera sits above the back marker.</summary>
+    /// <summary>Gives a vehicle's camera mounts their views: Camera2 follows smoothly, Camera4 orbits (both kept clear of walls), Camera5 holds the success pose; all start switched off. A rear camera sits behind the back bumper.</summary>
     public static void Mount(GameObject vehicle)
     {
         MountRear(vehicle);
@@ -59,6 +60,13 @@ public static class GameplayCameras
 
             var view = mount.GameObject.AddComponent(new Camera { FieldOfView = FieldOfView, FarClipPlane = FarClip });
             view.Enabled = false;
+
+            // Ahead of the view's own rule, so the rule always starts from the pose it placed.
+            if (i is 2 or 4)
+            {
+                mount.GameObject.AddComponent<CameraClearance>();
+            }
+
             if (i == 2)
             {
                 mount.GameObject.AddComponent(new SmoothFollow2 { distance = -mount.LocalPosition.Z, height = mount.LocalPosition.Y });

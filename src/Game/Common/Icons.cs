@@ -15,11 +15,16 @@ public static class Icons
     /// <summary>An arrow pointing up; turn it for other directions.</summary>
     public static readonly Icon Arrow = new Icon("Arrow").Triangle(new(0f, 0.44f), new(-0.36f, 0.02f), new(0.36f, 0.02f)).Box(-0.13f, -0.42f, 0.13f, 0.05f);
 
-    /// <summary>The tall drive pedal.</summary>
-    public static readonly Icon Pedal = Pad("Pedal", 0.26f, 0.44f, 4);
+    /// <summary>The drive pedal: a pad wider at the top with grip ribs cut across it, on a short stem.</summary>
+    public static readonly Icon Pedal = FootPedal();
 
-    /// <summary>The wide brake pedal.</summary>
-    public static readonly Icon Brake = Pad("Brake", 0.42f, 0.26f, 3);
+    /// <summary>The brake: the brake lamp's sign, a ring between two arcs with a mark inside.</summary>
+    public static readonly Icon Brake = new Icon("Brake")
+        .Ring(Vector2.Zero, 0.2f, 0.28f, 0f, 360f)
+        .Ring(Vector2.Zero, 0.36f, 0.43f, 125f, 235f)
+        .Ring(Vector2.Zero, 0.36f, 0.43f, -55f, 55f)
+        .Box(-0.035f, -0.02f, 0.035f, 0.15f)
+        .Dot(new(0f, -0.1f), 0.04f);
 
     /// <summary>Drive gear: a D in a ring.</summary>
     public static readonly Icon GearD = Gear("GearD", "D");
@@ -81,14 +86,18 @@ public static class Icons
         .Ring(new(0.02f, 0f), 0.16f, 0.22f, -45f, 45f)
         .Ring(new(0.02f, 0f), 0.3f, 0.36f, -45f, 45f);
 
-    private static Icon Pad(string name, float halfWidth, float halfHeight, int grooves)
+    private static Icon FootPedal()
     {
-        var icon = new Icon(name).Outline(-halfWidth, -halfHeight, halfWidth, halfHeight, 0.08f);
-        float step = halfHeight * 2f / (grooves + 1);
-        for (int i = 1; i <= grooves; i++)
+        var icon = new Icon("Pedal")
+            .Triangle(new(-0.3f, 0.42f), new(0.3f, 0.42f), new(0.24f, -0.16f))
+            .Triangle(new(-0.3f, 0.42f), new(0.24f, -0.16f), new(-0.24f, -0.16f))
+            .Box(-0.07f, -0.44f, 0.07f, -0.16f)
+            .Shade(0.45f);
+        for (int i = 0; i < 3; i++)
         {
-            float y = -halfHeight + (step * i);
-            icon.Box(-halfWidth * 0.55f, y - 0.025f, halfWidth * 0.55f, y + 0.025f);
+            float y = 0.28f - (i * 0.15f);
+            float w = 0.2f - (i * 0.015f);
+            icon.Box(-w, y - 0.03f, w, y + 0.03f);
         }
 
         return icon;

@@ -170,7 +170,7 @@ public sealed class ParkingDebrief : Component
         poseNote?.Content = string.Create(CultureInfo.InvariantCulture, $"{offset:0.0} m off centre  ·  {angle:0}° off square  ·  {bumps} {(bumps == 1 ? "bump" : "bumps")}");
         float best = previousBest == 0f ? elapsed : MathF.Min(previousBest, elapsed);
         string mark = previousBest == 0f || elapsed < previousBest ? "  (new best)" : "";
-        timeNote?.Content = "Time " + Clock(elapsed) + "  ·  Best " + Clock(best) + mark;
+        timeNote?.Content = "Start to finish " + Clock(elapsed) + "  ·  best " + Clock(best) + mark;
     }
 
     private void ShowFailure()

@@ -24,8 +24,10 @@ public sealed class CarInput : Component
     /// <summary>Scheme steered by tilting the device.</summary>
     public const int TiltScheme = 2;
 
+    /// <summary>The tail-light glow while the brake is up.</summary>
+    public const float BrakeLightsOffMaterial = 0.1f;
+
     private const float BrakeLightsOnMaterial = 0.4343f;
-    private const float BrakeLightsOffMaterial = 0.1f;
 
     private static readonly WaitForSeconds FindHelperDelay = new(0.01f);
     private static readonly WaitForSeconds FindVehicleDelay = new(0.3f);

@@ -14,8 +14,10 @@ public static class SkidTemplates
     {
         Child(root, drop).AddComponent(new ParticleEmitter
         {
-            MaxParticles = 600,
-            EmissionRate = 60f,
+            MaxParticles = 900,
+            EmissionRate = 0f,
+            EmitPerMetre = 14f,
+            LieFlat = true,
             Lifetime = 8f,
             Speed = 0f,
             Spread = 0f,

@@ -12,30 +12,93 @@ public static class VehicleBodyBuilder
     private static readonly Quaternion AxleAlongX = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
     private static readonly Quaternion FacingBack = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
 
-    /// <summary>Adds one drawn child per body part under a "Body" holder; returns the tail-light material (null if none).</summary>
-    public static Material? AddBody(Transform parent, BodyPart[] parts)
+    private static readonly Color Underside = new(0.05f, 0.055f, 0.06f);
+    private static readonly Color PlateWhite = new(0.93f, 0.93f, 0.9f);
+    private static readonly Vector3 PlateSize = new(0.52f, 0.11f, 0.01f);
+
+    /// <summary>
+    /// Adds the drawn body under a "Body" holder: the generated shell for the template's main boxes,
+    /// a box for each remaining part (bumpers, lamps) and the number plates; returns the tail-light
+    /// material (null if none).
+    /// </summary>
+    public static Material? AddBody(Transform parent, BodyPart[] parts, VehicleType kind, WheelSetData wheels, bool trailer)
     {
         var holder = Child(parent, "Body", Vector3.Zero);
+        var shell = VehicleShell.Build(kind, parts, Arches(wheels), trailer);
         Material? paint = null;
         Material? tail = null;
+        Material? glass = null;
         for (int i = 0; i < parts.Length; i++)
         {
             var part = parts[i];
-            var size = part.Size.AsVector();
             var color = Color.FromHex(part.Color!);
+            if (part.Role == BodyPartRole.Body)
+            {
+                paint ??= Material.FromPreset(MaterialPreset.CarPaint, color);
+            }
+            else if (part.Role == BodyPartRole.Glass)
+            {
+                glass ??= Material.FromPreset(MaterialPreset.Glass, color);
+            }
+
+            if (shell.Replaced.Contains(part))
+            {
+                continue;
+            }
+
+            var size = part.Size.AsVector();
             var material = part.Role switch
             {
-                BodyPartRole.Body => paint ??= Material.FromPreset(MaterialPreset.CarPaint, color),
-                BodyPartRole.Glass => Material.FromPreset(MaterialPreset.Glass, color),
-                BodyPartRole.HeadLight => Material.Emissive(color, 0.5f),
-                BodyPartRole.TailLight => tail ??= Material.Emissive(color, 0f),
+                BodyPartRole.Body => paint!,
+                BodyPartRole.Glass => glass!,
+                BodyPartRole.HeadLight => Material.Emissive(color, 0.6f),
+                BodyPartRole.TailLight => tail ??= Material.Emissive(color, CarInput.BrakeLightsOffMaterial),
                 _ => Material.Lit(color),
             };
             var mesh = part.Rounding > 0f ? Mesh.RoundedBox(size, part.Rounding) : Mesh.Box(size);
             MeshRenderer.Attach(Child(holder, part.Name!, part.Center.AsVector()).GameObject, mesh, material);
         }
 
+        Attach(holder, "Shell", shell.Paint, paint);
+        Attach(holder, "ShellDark", shell.Dark, Material.Lit(Underside));
+        Attach(holder, "ShellGlass", shell.Glass, glass);
+        AddPlates(holder, shell);
         return tail;
+    }
+
+    /// <summary>Where a body arches over each wheel at rest, with room for the suspension to rise.</summary>
+    public static BodyShell.Arch[] Arches(WheelSetData wheels)
+    {
+        var axles = wheels.Axles!;
+        var arches = new BodyShell.Arch[axles.Length];
+        float rest = wheels.Height - (wheels.SuspensionDistance * (1f - wheels.TargetPosition));
+        for (int i = 0; i < axles.Length; i++)
+        {
+            arches[i] = new BodyShell.Arch(axles[i], rest, wheels.Radius + 0.05f, MathF.Max(0.1f, (wheels.Track * 0.5f) - (wheels.Width * 0.5f) - 0.03f));
+        }
+
+        return arches;
+    }
+
+    private static void Attach(Transform holder, string name, MeshSketch sketch, Material? material)
+    {
+        if (!sketch.IsEmpty && material is not null)
+        {
+            MeshRenderer.Attach(Child(holder, name, Vector3.Zero).GameObject, sketch.ToMesh(), material);
+        }
+    }
+
+    /// <summary>The number plates: separate objects, so a plate picture can be put on each.</summary>
+    private static void AddPlates(Transform holder, VehicleShell shell)
+    {
+        var material = Material.Lit(PlateWhite);
+        for (int i = 0; i < shell.Plates.Count; i++)
+        {
+            var (centre, facing) = shell.Plates[i];
+            var plate = Child(holder, facing == 0f ? "PlateFront" : "PlateBack", centre);
+            plate.LocalEulerAngles = new Vector3(0f, facing, 0f);
+            MeshRenderer.Attach(plate.GameObject, Mesh.Box(PlateSize), material).CastShadows = false;
+        }
     }
 
     /// <summary>Adds a wheel mesh object at its rest position: a tyre with a rim, turned so the axle runs along x.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
+using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 
 namespace Lotwise.Game.Vehicle;
@@ -32,7 +33,7 @@ public static class VehicleFactory
             AddMarker(root.Transform, "BackMarker", "Back", back);
         }
 
-        var tailMaterial = VehicleBodyBuilder.AddBody(root.Transform, template.Body!);
+        var tailMaterial = VehicleBodyBuilder.AddBody(root.Transform, template.Body!, template.Kind, template.Wheels!, trailer: false);
 
         var wheels = template.Wheels!;
         var colliders = AddWheelColliders(root.Transform, wheels, 2);
@@ -114,7 +115,7 @@ public static class VehicleFactory
         trailerObject.AddComponent(BodyFor(template.Rigidbody!));
         AddColliders(t, template.Colliders!, TrailerTag);
         AddMarker(t, "BackMarker", "Back", template.BackMarker!);
-        VehicleBodyBuilder.AddBody(t, template.Body!);
+        VehicleBodyBuilder.AddBody(t, template.Body!, VehicleType.Truck, template.Wheels!, trailer: true);
 
         var wheels = template.Wheels!;
         var colliders = AddWheelColliders(t, wheels, wheels.Axles!.Length);

@@ -46,8 +46,10 @@ public static class DriverControlsBuilder
             resumeButton = hud.Panels.Resume,
             guideArrowButton = hud.GuideArrow,
         });
-        SensorMetersBuilder.Build(hud.Canvas.Transform, sounds.Beep);
-        RearViewBuilder.Build(hud.Canvas.Transform, Common.VehicleType.Car, input);
+        controls.Root.AddComponent<TouchControlsFade>();
+        SensorMetersBuilder.Build(hud.Gauges, sounds.Beep);
+        RearViewBuilder.Build(hud.Gauges, Common.VehicleType.Car, input);
+        hud.SpeedCluster.input = input;
         return input;
     }
 }

@@ -115,7 +115,11 @@ public static class HudKit
         float iconSize = MathF.Min(size.X, size.Y) * (caption is null ? 0.56f : 0.46f);
         if (caption is null)
         {
-            Glyph("Icon", rect.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, iconSize, icon, TextColor);
+            // With no symbol the button carries its own picture; a blank glyph would draw a white square.
+            if (icon is not null)
+            {
+                Glyph("Icon", rect.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, iconSize, icon, TextColor);
+            }
         }
         else if (size.X > size.Y * 1.8f)
         {

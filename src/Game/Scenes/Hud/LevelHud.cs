@@ -49,4 +49,10 @@ public sealed class LevelHud
 
     /// <summary>The mode-unlocked panel's component.</summary>
     public required ModePanel ModePanel { get; init; }
+
+    /// <summary>The layer of read-outs drawn under the panels: sensor meters and the speed cluster.</summary>
+    public required Transform Gauges { get; init; }
+
+    /// <summary>The speed and gear read-out.</summary>
+    public required SpeedCluster SpeedCluster { get; init; }
 }

@@ -24,12 +24,14 @@ public static class LevelHudBuilder
         HudKit.Glyph("Icon", chip.RectTransform.Transform, new Vector2(0f, 0.5f), new Vector2(32f, 0f), 30f, Icons.Star, HudKit.Gold);
         var levelText = HudKit.Label("LevelText", chip.RectTransform.Transform, new Vector2(0.5f, 0.5f), new Vector2(16f, 0f), new Vector2(130f, 44f), "Level 1", 26f, bold: true);
 
-        var hits = HudKit.Panel("HitMarkers", t, TopLeft, new Vector2(280f, -44f), new Vector2(130f, 58f), HudKit.PanelColor, 29f);
+        var hits = HudKit.Panel("HitMarkers", t, TopLeft, new Vector2(280f, -52f), new Vector2(130f, 74f), HudKit.PanelColor, 26f);
         var markers = new GameObject[2];
         for (int i = 0; i < markers.Length; i++)
         {
-            markers[i] = HudKit.Glyph("Hit" + i, hits.RectTransform.Transform, new Vector2(0.5f, 0.5f), new Vector2(-26f + (52f * i), 0f), 34f, Icons.Star, HudKit.Danger).GameObject;
+            markers[i] = HudKit.Glyph("Hit" + i, hits.RectTransform.Transform, new Vector2(0.5f, 0.5f), new Vector2(-26f + (52f * i), 9f), 32f, Icons.Star, HudKit.Danger).GameObject;
         }
+
+        HudKit.Label("BumpsCaption", hits.RectTransform.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 15f), new Vector2(130f, 18f), "BUMPS LEFT", 12f, HudKit.MutedText, bold: true);
 
         var pause = HudKit.IconButton("Pause", t, TopRight, new Vector2(-52f, -48f), new Vector2(72f, 72f), Icons.Pause, HudKit.PanelColor);
         var camera = HudKit.IconButton("Camera", t, TopRight, new Vector2(-136f, -48f), new Vector2(72f, 72f), Icons.Camera, HudKit.PanelColor);
@@ -47,6 +49,20 @@ public static class LevelHudBuilder
         barRoot.GameObject.SetActive(false);
 
         var controls = ControlsBuilder.Build(t);
+
+        // Gauges sit under the panels, so an open panel's dimming covers them too.
+        var gauges = HudKit.Fill("Gauges", t);
+        var cluster = HudKit.Panel("SpeedCluster", gauges.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 96f), new Vector2(190f, 64f), HudKit.PanelColor, 32f);
+        var ct = cluster.RectTransform.Transform;
+        var speed = HudKit.Label("Speed", ct, new Vector2(0.5f, 0.5f), new Vector2(-48f, 2f), new Vector2(80f, 50f), "0", 34f, bold: true, alignment: TextAnchor.MiddleRight);
+        HudKit.Label("Unit", ct, new Vector2(0.5f, 0.5f), new Vector2(22f, -5f), new Vector2(50f, 24f), "km/h", 15f, HudKit.MutedText, TextAnchor.MiddleLeft);
+        var gearChip = HudKit.Panel("Gear", ct, new Vector2(1f, 0.5f), new Vector2(-32f, 0f), new Vector2(48f, 48f), HudKit.ChipColor, 24f);
+        var gear = HudKit.Label("GearText", gearChip.RectTransform.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(48f, 48f), "D", 26f, HudKit.Accent, bold: true);
+        var speedCluster = cluster.GameObject.AddComponent(new SpeedCluster { speed = speed, gear = gear });
+        var viewChip = HudKit.Panel("CameraName", gauges.Transform, Top, new Vector2(0f, -206f), new Vector2(260f, 46f), HudKit.PanelColor, 23f);
+        var viewName = HudKit.Label("Name", viewChip.RectTransform.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(250f, 40f), "", 20f, HudKit.TextColor, bold: true);
+        viewChip.GameObject.SetActive(false);
+        gauges.GameObject.AddComponent(new CameraNameFlash { chip = viewChip.GameObject, label = viewName });
         var help = HelpOverlay.Build(t);
         var panels = PanelsBuilder.Build(t);
         var modePanel = panels.ModePanel.AddComponent(new ModePanel { descriptionText = panels.ModeText });
@@ -80,6 +96,8 @@ public static class LevelHudBuilder
             ClockText = clockText,
             Panels = panels,
             ModePanel = modePanel,
+            Gauges = gauges.Transform,
+            SpeedCluster = speedCluster,
         };
     }
 }

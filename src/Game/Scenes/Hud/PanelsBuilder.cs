@@ -99,10 +99,14 @@ public static class PanelsBuilder
         HudKit.Panel("Divider", t, Centre, new Vector2(0f, 44f), new Vector2(480f, 3f), HudKit.ChipColor, 1f);
         var total = Row(t, 6f, "Coins earned", HudKit.Gold, 34f);
         HudKit.Glyph("Coin", t, Centre, new Vector2(104f, 6f), 34f, Icons.Coin, HudKit.Gold);
-        var times = HudKit.Panel("Times", t, Centre, new Vector2(0f, -96f), new Vector2(480f, 112f), HudKit.ChipColor, 16f).RectTransform.Transform;
-        var best = HudKit.Label("BestTime", times, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(440f, 30f), "Best Time : 00:00", 20f, HudKit.TextColor);
-        var current = HudKit.Label("CurrentTime", times, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, 30f), "CurrentTime : 00:00", 20f, HudKit.MutedText);
-        var elapsed = HudKit.Label("ElapsedTime", times, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(440f, 30f), "", 20f, HudKit.TextColor);
+        var times = HudKit.Panel("Times", t, Centre, new Vector2(0f, -90f), new Vector2(480f, 96f), HudKit.ChipColor, 16f).RectTransform.Transform;
+        var caption = HudKit.Label("TimesCaption", times, new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(440f, 22f), "TIME LEFT", 15f, HudKit.MutedText, bold: true);
+        var best = HudKit.Label("BestTime", times, new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(440f, 28f), "Best Time : 00:00", 21f, HudKit.TextColor);
+        var current = HudKit.Label("CurrentTime", times, new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(440f, 28f), "CurrentTime : 00:00", 21f, HudKit.TextColor);
+        var driven = HudKit.Label("DrivenTime", times, new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(440f, 40f), "", 30f, HudKit.TextColor, bold: true);
+        driven.GameObject.SetActive(false);
+        canvas.GameObject.AddComponent(new FinishTimes { caption = caption, best = best, current = current, driven = driven });
+        var elapsed = HudKit.Label("ElapsedTime", t, Centre, new Vector2(0f, -165f), new Vector2(480f, 26f), "", 18f, HudKit.MutedText);
         var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-196f, 70f), new Vector2(88f, 88f), Icons.Home, HudKit.ChipColor);
         var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(-96f, 70f), new Vector2(88f, 88f), Icons.Retry, HudKit.ChipColor);
         var next = HudKit.IconButton("Continue", t, Bottom, new Vector2(110f, 70f), new Vector2(280f, 88f), Icons.Play, HudKit.Accent, "Continue");
@@ -114,11 +118,13 @@ public static class PanelsBuilder
         var panel = HudKit.Modal("FailedMenu", canvas, new Vector2(600f, 580f), "LEVEL FAILED", HudKit.Danger, Icons.Retry);
         var t = panel.Transform;
         HudKit.Label("Message", t, Centre, new Vector2(0f, 222f), new Vector2(480f, 40f), "Careful! Give it another go.", 24f, HudKit.TextColor);
-        var total = HudKit.Label("TotalScore", t, Centre, new Vector2(0f, 180f), new Vector2(480f, 36f), "", 24f, HudKit.Gold, bold: true);
-        HudKit.Label("CollisionsCaption", t, Centre, new Vector2(-70f, 142f), new Vector2(200f, 30f), "Collisions:", 20f, HudKit.MutedText, TextAnchor.MiddleRight);
-        var collisions = HudKit.Label("Collisions", t, Centre, new Vector2(90f, 142f), new Vector2(100f, 30f), "0", 20f, HudKit.TextColor, TextAnchor.MiddleLeft, bold: true);
+        var coins = HudKit.Label("TotalCaption", t, Centre, new Vector2(-90f, 180f), new Vector2(300f, 36f), "Your coins", 22f, HudKit.MutedText, TextAnchor.MiddleLeft);
+        var total = HudKit.Label("TotalScore", t, Centre, new Vector2(60f, 180f), new Vector2(380f, 36f), "", 24f, HudKit.Gold, TextAnchor.MiddleRight, bold: true);
+        HudKit.Label("CollisionsCaption", t, Centre, new Vector2(-90f, 144f), new Vector2(300f, 36f), "Collisions", 22f, HudKit.MutedText, TextAnchor.MiddleLeft);
+        var collisions = HudKit.Label("Collisions", t, Centre, new Vector2(170f, 144f), new Vector2(160f, 36f), "0", 24f, HudKit.TextColor, TextAnchor.MiddleRight, bold: true);
+        panel.Transform.GameObject.AddComponent(new FailureTotalCaption { caption = coins, value = total });
         var view = TopView(t);
-        var contact = HudKit.Label("ContactNote", t, Centre, new Vector2(0f, -146f), new Vector2(520f, 28f), "", 18f, HudKit.MutedText);
+        var contact = HudKit.Label("ContactNote", t, Centre, new Vector2(0f, -158f), new Vector2(520f, 28f), "", 18f, HudKit.MutedText);
         var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-110f, 60f), new Vector2(190f, 76f), Icons.Home, HudKit.ChipColor, "Home");
         var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(110f, 60f), new Vector2(190f, 76f), Icons.Retry, HudKit.Accent, "Retry");
         return new FailedParts(Closed(panel), total, collisions, retry, home, view, contact);
@@ -126,7 +132,7 @@ public static class PanelsBuilder
 
     private static BayTopView TopView(Transform panel)
     {
-        var chip = HudKit.Panel("TopView", panel, Centre, new Vector2(0f, -2f), new Vector2(480f, 260f), new Color(0.2f, 0.23f, 0.28f, 0.95f), 14f);
+        var chip = HudKit.Panel("TopView", panel, Centre, new Vector2(0f, -8f), new Vector2(480f, 260f), new Color(0.2f, 0.23f, 0.28f, 0.95f), 14f);
         var area = HudKit.Box("Area", chip.RectTransform.Transform, Centre, Vector2.Zero, new Vector2(456f, 236f));
         var a = area.Transform;
         var bay = HudKit.Panel("Bay", a, Centre, Vector2.Zero, new Vector2(40f, 60f), new Color(1f, 1f, 1f, 0.28f), 3f).RectTransform;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.Rendering;
+using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 
 namespace Lotwise.Game.Scenes.Levels;
@@ -37,6 +38,10 @@ public static class BayBuilder
             var painted = SceneryBuilder.Drawn("Line", lines.Transform, line.Position.ToVector3(), 0f, lineSize, Mesh.Box(lineSize), materials.Get(bay.LineMaterial));
             painted.Tag = ParkingTag;
         }
+
+        var paint = new GameObject("BayPaint") { Tag = ParkingTag };
+        paint.Transform.SetParent(lines.Transform, false);
+        MeshRenderer.Attach(paint, BayPaint.Draw(size.Z, level.Number, bay.IsReverseParking ? -1f : 1f).ToMesh(), materials.Get(MaterialPreset.PaintYellow)).CastShadows = false;
 
         var spawn = new GameObject("ParkingSpawnPoint");
         spawn.Transform.SetParent(root, false);

@@ -42,7 +42,7 @@ public static class ObstacleBuilder
         var car = new GameObject("ParkedCar");
         car.Transform.SetParent(parent, false);
         car.Transform.SetLocalPositionAndRotation(definition.Position.ToVector3(), Euler.ToQuaternion(0f, definition.Yaw, 0f));
-        VehicleBodyBuilder.AddBody(car.Transform, template.Body!);
+        VehicleBodyBuilder.AddBody(car.Transform, template.Body!, template.Kind, template.Wheels!, trailer: false);
         Repaint(car, Color.FromHex(definition.Color));
         var wheels = template.Wheels!;
         for (int i = 0; i < 4; i++)

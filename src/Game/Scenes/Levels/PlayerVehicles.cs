@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
+using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Level;
 using Lotwise.Game.Vehicle;
@@ -52,40 +53,25 @@ public static class PlayerVehicles
         mount.GameObject.AddComponent(new Helper { DistanceToHide = ArrowHideDistance });
     }
 
-    /// <summary>A flat arrow pointing along +Z, with a little thickness so it reads from the side.</summary>
+    /// <summary>A round arrow pointing along +Z, a shaft and a cone head, so it reads from any side and from above.</summary>
     private static Mesh ArrowMesh()
     {
-        Vector2[] outline =
-        [
-            new(-0.25f, -0.9f), new(0.25f, -0.9f), new(0.25f, 0.1f), new(0.6f, 0.1f),
-            new(0f, 0.9f), new(-0.6f, 0.1f), new(-0.25f, 0.1f),
-        ];
-        const float half = 0.06f;
-        var vertices = new Vector3[outline.Length * 2];
-        for (int i = 0; i < outline.Length; i++)
+        var sketch = new MeshSketch();
+        sketch.Loft([Ring(-0.9f, 0.13f), Ring(0.05f, 0.13f)], capEnds: true);
+        sketch.Loft([Ring(0.05f, 0.36f), Ring(0.3f, 0.3f), Ring(0.9f, 0.02f)], capEnds: true);
+        return sketch.ToMesh();
+    }
+
+    private static Vector3[] Ring(float z, float radius)
+    {
+        const int sides = 10;
+        var ring = new Vector3[sides];
+        for (int i = 0; i < sides; i++)
         {
-            vertices[i] = new Vector3(outline[i].X, half, outline[i].Y);
-            vertices[i + outline.Length] = new Vector3(outline[i].X, -half, outline[i].Y);
+            float a = i * MathF.Tau / sides;
+            ring[i] = new Vector3(MathF.Cos(a) * radius, MathF.Sin(a) * radius, z);
         }
 
-        // Shaft (0,1,2,6) and head (3,4,5) on top and bottom, plus the sides.
-        int[] top = [0, 2, 1, 0, 6, 2, 3, 5, 4];
-        var triangles = new List<int>(top.Length * 2 + outline.Length * 6);
-        triangles.AddRange(top);
-        for (int i = 0; i < top.Length; i += 3)
-        {
-            triangles.Add(top[i] + outline.Length);
-            triangles.Add(top[i + 2] + outline.Length);
-            triangles.Add(top[i + 1] + outline.Length);
-        }
-
-        for (int i = 0; i < outline.Length; i++)
-        {
-            int a = i;
-            int b = (i + 1) % outline.Length;
-            triangles.AddRange([a, b, b + outline.Length, a, b + outline.Length, a + outline.Length]);
-        }
-
-        return Mesh.Custom(vertices, [.. triangles]);
+        return ring;
     }
 }

@@ -11,6 +11,8 @@ namespace Lotwise.Game.Scenes.Levels;
 public sealed class SceneryBuilder(LevelMaterials materials, Transform nightLights)
 {
     private static readonly Color Bark = new(0.4f, 0.28f, 0.18f);
+    private const string WindowTint = "#5A7488";
+    private readonly Material litWindows = Material.Emissive(new Color(1f, 0.8f, 0.5f), 0.5f);
 
     /// <summary>The sea surface of the last level built, for the sea setting.</summary>
     public MeshRenderer? Sea { get; private set; }
@@ -35,8 +37,9 @@ public sealed class SceneryBuilder(LevelMaterials materials, Transform nightLigh
             "line" => Drawn("Line", parent, at, item.Yaw, size, Mesh.Box(size), material),
             "sea" => SeaSurface(parent, at, size, item.Color),
             "lamp" => Lamp(parent, at, size),
-            "tree" => Tree(parent, at, size, material),
-            "building" or "box" or "bench" or "sign" => Solid(Title(item.Kind), parent, at, item.Yaw, size, Mesh.RoundedBox(size, MathF.Min(0.08f, size.Y * 0.2f)), material),
+            "tree" => Tree(parent, at, size, item.Color),
+            "building" => Building(parent, at, item.Yaw, size, item),
+            "box" or "bench" or "sign" => Solid(Title(item.Kind), parent, at, item.Yaw, size, Mesh.RoundedBox(size, MathF.Min(0.08f, size.Y * 0.2f)), material),
             _ => Solid(Title(item.Kind), parent, at, item.Yaw, size, Mesh.Box(size), material),
         };
         built.Tag = item.Tag;
@@ -86,17 +89,49 @@ public sealed class SceneryBuilder(LevelMaterials materials, Transform nightLigh
         return lamp;
     }
 
-    private GameObject Tree(Transform parent, Vector3 foot, Vector3 size, Material crownMaterial)
+    private GameObject Tree(Transform parent, Vector3 foot, Vector3 size, string? tint)
     {
+        var model = TreeModel.Build(size);
+        var tree = new GameObject("Tree");
+        tree.Transform.SetParent(parent, false);
+        tree.Transform.LocalPosition = foot;
         float trunkHeight = size.Y * 0.45f;
-        var tree = Solid("Tree", parent, foot, 0f, new Vector3(size.X * 0.18f, trunkHeight, size.Z * 0.18f),
-            Mesh.Cylinder(size.X * 0.09f, trunkHeight), materials.Plain(Bark));
+        tree.AddComponent(new BoxCollider { Size = new Vector3(size.X * 0.18f, trunkHeight, size.Z * 0.18f), Center = new Vector3(0f, trunkHeight * 0.5f, 0f) });
+        MeshRenderer.Attach(tree, model.Trunk.ToMesh(), materials.Plain(Bark));
         var crown = new GameObject("Crown");
         crown.Transform.SetParent(tree.Transform, false);
-        crown.Transform.LocalPosition = new Vector3(0f, trunkHeight + (size.Y * 0.28f), 0f);
-        crown.Transform.LocalScale = new Vector3(1f, size.Y * 0.62f / size.X, 1f);
-        MeshRenderer.Attach(crown, Mesh.Sphere(size.X * 0.5f), crownMaterial);
+        MeshRenderer.Attach(crown, model.Canopy.ToMesh(), materials.Plain(Leaves(tint)));
         return tree;
+    }
+
+    /// <summary>A building: its block in the content's look, window rows, roof and the windows lit after dark.</summary>
+    private GameObject Building(Transform parent, Vector3 foot, float yaw, Vector3 size, SceneryDefinition item)
+    {
+        bool tower = item.Material == MaterialPreset.Glass;
+
+        // A glass tower's frame is solid; its glass is in the window bands.
+        var wall = tower ? materials.Get(MaterialPreset.Concrete, item.Color) : materials.Get(item.Material ?? MaterialPreset.Concrete, item.Color);
+        var building = Solid("Building", parent, foot, yaw, size, Mesh.Box(size), wall);
+        var model = BuildingModel.Build(size, tower, (uint)HashCode.Combine(foot.X, foot.Z));
+        var body = building.Transform.GetChild(0);
+        SceneProps.Shape("Windows", model.Panes.ToMesh(), materials.Get(MaterialPreset.Glass, WindowTint), Vector3.Zero, body).GetComponent<MeshRenderer>()!.CastShadows = false;
+        SceneProps.Shape("Roof", model.Roof.ToMesh(), wall, Vector3.Zero, body);
+        if (!model.Lit.IsEmpty)
+        {
+            // The lit windows belong to the night rig, like the lamps' lights.
+            var lit = SceneProps.Shape("LitWindows", model.Lit.ToMesh(), litWindows, Vector3.Zero, body);
+            lit.GetComponent<MeshRenderer>()!.CastShadows = false;
+            lit.Transform.SetParent(nightLights, true);
+        }
+
+        return building;
+    }
+
+    /// <summary>Leaves in the content's colour, lifted so a dark tint still reads as green in the sun.</summary>
+    private static Color Leaves(string? tint)
+    {
+        var c = Color.TryParseHex(tint, out var parsed) ? parsed : new Color(0.2f, 0.4f, 0.15f);
+        return new Color(MathF.Min(1f, (c.R * 1.4f) + 0.04f), MathF.Min(1f, (c.G * 1.4f) + 0.08f), MathF.Min(1f, (c.B * 1.4f) + 0.02f));
     }
 
     private static string DefaultMaterial(string kind) => kind switch

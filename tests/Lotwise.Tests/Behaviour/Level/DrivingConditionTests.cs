@@ -26,6 +26,31 @@ public sealed class DrivingConditionTests
     }
 
     [Theory]
+    [InlineData("day", "ambient-city", 1.25f)]
+    [InlineData("rain", "ambient-rain", 0.35f)]
+    [InlineData("snow", "ambient-wind", 0.7f)]
+    public void Rain_and_snow_bring_their_own_sound_and_light_and_give_them_back_when_they_end(string mode, string clip, float sun)
+    {
+        using var run = LevelSceneRun.Open(mode, prefs: ("AmbientSound", 3));
+        var sky = LevelStuff.instance!.GetComponent<SkyBoxHandler>()!;
+        var ambient = SettingsLoader.instance!.AmbiantSound!;
+        var daylight = sky.dayLight!.GetComponent<Light>()!;
+
+        Assert.Equal(clip, ambient.Clip!.Name);
+        Assert.True(ambient.IsPlaying);
+        Assert.Equal(sun, daylight.Intensity);
+        Assert.Equal(mode == "rain" ? 1f : 0f, RenderSettings.Wetness);
+        Assert.Equal(mode == "snow" ? 1f : 0f, RenderSettings.SnowCover);
+
+        sky.rainParticle!.SetActive(false);
+        sky.snowParticle!.SetActive(false);
+        Assert.Equal("ambient-city", ambient.Clip!.Name);
+        Assert.True(ambient.IsPlaying);
+        Assert.Equal((0f, 0f), (RenderSettings.Wetness, RenderSettings.SnowCover));
+        Assert.Equal(1.25f, daylight.Intensity);
+    }
+
+    [Theory]
     [InlineData(0, false)]
     [InlineData(2, false)]
     [InlineData(3, true)]

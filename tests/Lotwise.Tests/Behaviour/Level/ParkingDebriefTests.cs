@@ -32,7 +32,7 @@ public sealed class ParkingDebriefTests
         Assert.InRange(debrief.Elapsed, 1f, recording.FrameCount / 60f);
         Assert.All(debrief.stars, star => Assert.Equal(debrief.litStar, star.Color));
         Assert.Contains("0 bumps", debrief.poseNote!.Content);
-        Assert.StartsWith("Time ", debrief.timeNote!.Content);
+        Assert.StartsWith("Start to finish ", debrief.timeNote!.Content);
         Assert.EndsWith("(new best)", debrief.timeNote.Content);
 
         // The award is the level's as ever, and the judge's own time keys are untouched by the debrief.

@@ -135,4 +135,23 @@ public sealed class RenderingModelTests
         host.RunSeconds(burst.Lifetime * 1.3);
         Assert.Equal(0, burst.Count);
     }
+
+    [Fact]
+    public void A_trail_emitter_lays_its_particles_evenly_along_the_path_however_far_it_jumps_in_a_frame()
+    {
+        using var host = new HeadlessHost();
+        var holder = new GameObject("mark");
+        var trail = holder.AddComponent(new ParticleEmitter { EmitPerMetre = 10f, EmissionRate = 0f, Lifetime = 30f, Speed = 0f, Spread = 0f, MaxParticles = 200 });
+        host.Run(1);
+        Assert.Equal(0, trail.Count);
+
+        holder.Transform.Position = new Vector3(0f, 0f, 3f);
+        host.Run(1);
+
+        Assert.Equal(30, trail.Count);
+        var zs = trail.Positions.ToArray().Select(p => p.Z).Order().ToArray();
+        Assert.Equal(0.1f, zs[0], 3);
+        Assert.Equal(3f, zs[^1], 3);
+        Assert.All(zs.Zip(zs.Skip(1)), pair => Assert.Equal(0.1f, pair.Second - pair.First, 3));
+    }
 }
