@@ -29,7 +29,7 @@ public sealed class LevelScreenTests
         AssertGreen(parking, 460, 146);
 
         // The green ribbon of the "LEVEL COMPLETE" panel.
-        AssertGreen(finish, 470, 120);
+        AssertGreen(finish, 800, 50);
     }
 
     [DisplayFact]
@@ -45,7 +45,7 @@ public sealed class LevelScreenTests
         var debrief = ParkingManager.instance!.GetComponent<ParkingDebrief>()!;
         Assert.Equal(1, debrief.Stars);
         Assert.InRange(debrief.Pose.Angle, 15f, 17f);
-        AssertGreen(finish, 470, 120);
+        AssertGreen(finish, 800, 50);
     }
 
     private static void ParkBackMarkerInBay(float yaw = 0f)
