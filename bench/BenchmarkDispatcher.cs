@@ -16,6 +16,8 @@ public static class BenchmarkDispatcher
         ["cameras"] = CameraBenchmark.Run,
         ["level"] = LevelReplayBenchmark.Run,
         ["menu"] = MenuBenchmark.Run,
+        ["startup"] = StartupBenchmark.Run,
+        [StartupBenchmark.EmptyWindowArgument] = StartupBenchmark.EmptyWindow,
     };
 
     /// <summary>Runs the benchmark named by the first argument; returns the exit code.</summary>
@@ -26,7 +28,7 @@ public static class BenchmarkDispatcher
             return run();
         }
 
-        Console.Error.WriteLine($"usage: dotnet run -c Release --project bench -- <{string.Join('|', benchmarks.Keys)}>");
+        Console.Error.WriteLine($"usage: dotnet run -c Release --project bench -- <{string.Join('|', benchmarks.Keys.Where(static name => name != StartupBenchmark.EmptyWindowArgument))}>");
         return 2;
     }
 }

@@ -15,7 +15,7 @@ namespace Lotwise.Bench;
 /// <summary>The level's cameras: frame cost and allocation with each view shown while the car drives and the pointer circles the scene.</summary>
 public static class CameraBenchmark
 {
-    private const int WarmupFrames = 60 * 3;
+    private const double WarmupSeconds = 2.0;
     private const int MeasuredFrames = 60 * 20;
 
     /// <summary>Runs the benchmark and prints its table and summary line.</summary>
@@ -70,21 +70,30 @@ public static class CameraBenchmark
             SwitchOffCameraScripts();
         }
 
-        host.Run(WarmupFrames);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (int frame = 0; frame < MeasuredFrames; frame++)
+        int frame = 0;
+        void Step()
         {
-            float angle = frame * 0.05f;
+            float angle = frame++ * 0.05f;
             input.MousePosition = centre + new Vector2(MathF.Cos(angle) * 80f, MathF.Sin(angle) * 40f);
             host.Run(1);
         }
 
-        watch.Stop();
+        // Seconds of warm-up, as the other benchmarks take, so the runtime has finished compiling the frame before it is counted.
+        Lotwise.Bench.Measure.WarmUp(Step, WarmupSeconds);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        // Timestamps rather than a stopwatch object, so the measurement itself allocates nothing.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long started = Stopwatch.GetTimestamp();
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            Step();
+        }
+
+        var elapsed = Stopwatch.GetElapsedTime(started);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        return (watch.Elapsed.TotalMilliseconds * 1000 / MeasuredFrames, allocated);
+        return (elapsed.TotalMilliseconds * 1000 / MeasuredFrames, allocated);
     }
 
     // Everything on the views but the views themselves: follow, orbit and drag scripts.

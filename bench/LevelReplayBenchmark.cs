@@ -8,7 +8,7 @@ using Lotwise.Game.State;
 
 namespace Lotwise.Bench;
 
-/// <summary>The hardest level, traffic included, replayed headless from its recorded solution with the rear view on: simulation speed and bytes allocated per frame while driving.</summary>
+/// <summary>The hardest level, traffic included, replayed headless from its recorded solution with the ad, analytics and remote-settings services live and the rear view on: simulation speed and bytes allocated per frame while driving.</summary>
 public static class LevelReplayBenchmark
 {
     private const int Level = 20;
@@ -33,6 +33,7 @@ public static class LevelReplayBenchmark
         for (int round = 1; round <= Rounds; round++)
         {
             using var host = new HeadlessHost();
+            LiveServices.Start();
             var tracker = LevelAttempt.Open(host, Level, new ReplayInputBackend(recording));
 
             // The rear view on, as a bus or truck has it, so its frames while reversing are measured too.
@@ -56,6 +57,7 @@ public static class LevelReplayBenchmark
     private static void Replay(InputRecording recording)
     {
         using var host = new HeadlessHost();
+        LiveServices.Start();
         LevelAttempt.Open(host, Level, new ReplayInputBackend(recording));
         host.Run(recording.FrameCount);
     }

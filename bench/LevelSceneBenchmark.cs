@@ -7,7 +7,7 @@ using Lotwise.Game.Scenes;
 
 namespace Lotwise.Bench;
 
-/// <summary>The car levels' scene: time to build it with all twenty levels, then frame cost and allocation while a car drives a level's route.</summary>
+/// <summary>The car levels' scene: time to build it with the level it opens, then frame cost and allocation while a car drives that level's route.</summary>
 public static class LevelSceneBenchmark
 {
     private const int WarmupFrames = 60 * 5;

@@ -1,21 +1,29 @@
 using System.Globalization;
 using Lotwise.Desktop.Window;
 using Lotwise.Engine.Core;
+using Lotwise.Engine.Input;
 using Lotwise.Engine.Rendering;
 using Lotwise.Game.Cameras;
-using Lotwise.Game.Scenes;
+using Lotwise.Game.Content;
+using Lotwise.Game.Level;
+using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes.Hud;
+using Lotwise.Game.Scenes;
+using Lotwise.Game.Vehicle;
 
 namespace Lotwise.Bench;
 
 /// <summary>
-/// Frame cost of drawing the showcase (every material, light, effect and widget) against an empty frame,
-/// in a real window (run it under a virtual screen), the cost of the rear view's inset over it, and the bytes the frame loop allocates once warm.
+/// Frame cost of drawing the showcase (every material, light, effect and widget) and the hardest level in
+/// rain against an empty frame, in a real window (run it under a virtual screen), and the bytes the frame
+/// loop allocates once warm; and the level again with the rear view's inset shown, as a ratio to it.
 /// </summary>
 public static class RenderBenchmark
 {
     private const int Warmup = 120;
     private const int Frames = 400;
+    private const int Level = 20;
+    private const int PoseFrame = 600;
 
     /// <summary>Runs the benchmark and prints its table and summary line.</summary>
     public static int Run()
@@ -35,17 +43,20 @@ public static class RenderBenchmark
             host.Scenes.Register(90, ShowcaseScene.Name, ShowcaseScene.Build);
             var empty = Measure(host, "Empty");
             var showcase = Measure(host, ShowcaseScene.Name);
+            var (level, rear) = MeasureLevel(host);
             double ratio = showcase.Microseconds / Math.Max(1.0, empty.Microseconds);
-            AddRearView();
-            var rear = Lotwise.Bench.Measure.Steady(() => host.RunFrame(HeadlessHost.FrameSeconds), Warmup, Frames);
-            double rearRatio = rear.Microseconds / Math.Max(1.0, showcase.Microseconds);
+            double levelRatio = level.Microseconds / Math.Max(1.0, empty.Microseconds);
+            double rearRatio = rear.Microseconds / Math.Max(1.0, level.Microseconds);
+            long worst = Math.Max(Math.Max(showcase.BytesPerCall, level.BytesPerCall), rear.BytesPerCall);
 
+            var inv = CultureInfo.InvariantCulture;
             Console.WriteLine("| frame | µs | bytes/frame |");
             Console.WriteLine("| --- | ---: | ---: |");
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| empty | {empty.Microseconds:F0} | {empty.BytesPerCall} |"));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| showcase | {showcase.Microseconds:F0} | {showcase.BytesPerCall} |"));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| showcase with the rear view | {rear.Microseconds:F0} | {rear.BytesPerCall} |"));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"render-alloc-bytes: {Math.Max(showcase.BytesPerCall, rear.BytesPerCall)}; frame-ratio: {ratio:F2}; rear-view-ratio: {rearRatio:F2}"));
+            Console.WriteLine(string.Create(inv, $"| empty | {empty.Microseconds:F0} | {empty.BytesPerCall} |"));
+            Console.WriteLine(string.Create(inv, $"| showcase | {showcase.Microseconds:F0} | {showcase.BytesPerCall} |"));
+            Console.WriteLine(string.Create(inv, $"| level {Level}, rain | {level.Microseconds:F0} | {level.BytesPerCall} |"));
+            Console.WriteLine(string.Create(inv, $"| level {Level}, rain, rear view shown | {rear.Microseconds:F0} | {rear.BytesPerCall} |"));
+            Console.WriteLine(string.Create(inv, $"render-alloc-bytes: {worst}; frame-ratio: {ratio:F2}; level-frame-ratio: {levelRatio:F2}; rear-view-ratio: {rearRatio:F2}"));
             return 0;
         }
         finally
@@ -54,19 +65,34 @@ public static class RenderBenchmark
         }
     }
 
-    // The rear view as a level draws it: an inset camera looking back from the main camera's place, in the level's inset rectangle.
-    private static void AddRearView()
-    {
-        var main = Camera.Main!;
-        var rear = new GameObject(RearView.CameraName);
-        rear.Transform.SetPositionAndRotation(main.Transform.Position, main.Transform.Rotation * Euler.ToQuaternion(20f, 180f, 0f));
-        var view = rear.AddComponent(new Camera { FieldOfView = 78f, FarClipPlane = 120f, IsInset = true });
-        view.InsetRect = RearViewBuilder.InsetRect;
-    }
-
     private static (double Microseconds, long BytesPerCall) Measure(WindowHost host, string scene)
     {
         host.Scenes.LoadNow(host.Scenes.Get(scene));
         return Lotwise.Bench.Measure.Steady(() => host.RunFrame(HeadlessHost.FrameSeconds), Warmup, Frames);
+    }
+
+    /// <summary>The level driven by its recorded solution up to the pose it reaches at <see cref="PoseFrame"/>, then held there while it is drawn, without and then with the rear view's inset.</summary>
+    private static ((double Microseconds, long BytesPerCall) Plain, (double Microseconds, long BytesPerCall) Rear) MeasureLevel(WindowHost host)
+    {
+        var recording = InputRecordingFile.Load(LevelAttempt.SolutionPath(LevelCatalog.Folder, Level));
+        ModeSelection.SetModeFlags("rain");
+        LevelAttempt.Open(host, Level, new ReplayInputBackend(recording));
+        for (int i = 0; i < PoseFrame; i++)
+        {
+            host.RunFrame(HeadlessHost.FrameSeconds);
+        }
+
+        Time.TimeScale = 0f;
+        var plain = Lotwise.Bench.Measure.Steady(() => host.RunFrame(HeadlessHost.FrameSeconds), Warmup, Frames);
+
+        // As the level shows it in R: the vehicle's rear camera in the interface's inset.
+        var vehicle = GameObject.FindWithTag("Player")!.GetComponentInParent<CarController>()!;
+        var view = vehicle.Transform.Find(RearView.CameraName)!.GameObject.GetComponent<Camera>()!;
+        view.InsetRect = RearViewBuilder.InsetRect;
+        view.Enabled = true;
+        var rear = Lotwise.Bench.Measure.Steady(() => host.RunFrame(HeadlessHost.FrameSeconds), Warmup, Frames);
+        view.Enabled = false;
+        Time.TimeScale = 1f;
+        return (plain, rear);
     }
 }

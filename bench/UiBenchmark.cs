@@ -20,6 +20,7 @@ public static class UiBenchmark
     private const int Controls = 200;
     private const int TweenCount = 60;
     private const int Sources = 20;
+    private const double WarmupSeconds = 3.0;
 
     /// <summary>Runs the benchmark and prints its table and summary line.</summary>
     public static int Run()
@@ -60,17 +61,18 @@ public static class UiBenchmark
         input.PointerDown(new Vector2(640f, 360f));
         host.Run(10);
         int frame = 0;
-        var (us, bytes) = Measure.Steady(
-            () =>
-            {
-                // The pointer circles over the grid, held down: hover, drag and a re-layout-free label every frame.
-                float angle = frame++ * 0.05f;
-                input.MousePosition = new Vector2(640f + (300f * MathF.Cos(angle)), 360f + (200f * MathF.Sin(angle)));
-                host.RunFrame(HeadlessHost.FrameSeconds);
-                _ = label.GetLayout(Text.Measurer);
-            },
-            warmup: 2000,
-            count: 4000);
+        void Step()
+        {
+            // The pointer circles over the grid, held down: hover, drag and a re-layout-free label every frame.
+            float angle = frame++ * 0.05f;
+            input.MousePosition = new Vector2(640f + (300f * MathF.Cos(angle)), 360f + (200f * MathF.Sin(angle)));
+            host.RunFrame(HeadlessHost.FrameSeconds);
+            _ = label.GetLayout(Text.Measurer);
+        }
+
+        // Seconds of warm-up, as the other benchmarks take, so the runtime has finished compiling the frame before it is counted.
+        Measure.WarmUp(Step, WarmupSeconds);
+        var (us, bytes) = Measure.Steady(Step, warmup: 0, count: 4000);
 
         Console.WriteLine("| scene | controls | tweens | sources | frame µs | bytes/frame | clip synthesis ms |");
         Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: |");

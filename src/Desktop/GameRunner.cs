@@ -15,6 +15,8 @@ public static class GameRunner
     /// <summary>Runs the game; returns the process exit code.</summary>
     public static int Run(GameOptions options)
     {
+        // Read while the window opens; the start waits for it before anything is built.
+        var content = Task.Run(ShippedContent.Load);
         using var log = new RunLog(options.DataDir);
         var capture = RunCapture.Prepare(options, out string? captureError);
         if (capture is null)
@@ -40,7 +42,7 @@ public static class GameRunner
         {
             using var headless = new HeadlessHost();
             capture.AttachHeadless(headless);
-            return Start(headless, options, store) ? Finish(() => headless.Run(capture.HeadlessFrames), capture) : GameCommand.BadInput;
+            return Start(headless, options, store, content) ? Finish(() => headless.Run(capture.HeadlessFrames), capture) : GameCommand.BadInput;
         }
 
         using var window = WindowHost.Open(WindowSettingsFor(options, capture), out string? error);
@@ -51,7 +53,7 @@ public static class GameRunner
         }
 
         capture.Attach(window);
-        return Start(window, options, store) ? Finish(() => window.Run(options.Frames), capture) : GameCommand.BadInput;
+        return Start(window, options, store, content) ? Finish(() => window.Run(options.Frames), capture) : GameCommand.BadInput;
     }
 
     /// <summary>Refuses a second game on a data folder: one line on stderr and, with a display, a window that says so.</summary>
@@ -86,11 +88,12 @@ public static class GameRunner
         FixedClock = capture is { CapturesInput: true },
     };
 
-    private static bool Start(GameHost host, GameOptions options, IKeyValueStore store)
+    private static bool Start(GameHost host, GameOptions options, IKeyValueStore store, Task content)
     {
         // A new host resets the game's statics, the saved-progress facade among them, so the store is attached after.
         PlayerPrefs.Attach(store);
-        if (!ContentLoads())
+        Application.PersistentDataPath = options.DataDir;
+        if (ContentLoads(content) is not { } settings)
         {
             return false;
         }
@@ -101,7 +104,7 @@ public static class GameRunner
             host.Scenes.Loaded += static scene => Console.WriteLine($"scene: {scene.Name} ({scene.BuildIndex}) at frame {Time.FrameCount}");
         }
 
-        if (!GameStart.Open(host, options.Scene, options.Level, options.Mode))
+        if (!GameStart.Open(host, options.Scene, options.Level, options.Mode, settings))
         {
             Console.Error.WriteLine($"error: --scene: no scene named '{options.Scene}'");
             return false;
@@ -110,21 +113,20 @@ public static class GameRunner
         return true;
     }
 
-    /// <summary>Checks the shipped rules, levels and vehicles before anything opens, so a broken file stops the start with its one message.</summary>
-    private static bool ContentLoads()
+    /// <summary>Checks the shipped rules, levels, vehicles and settings before anything opens, so a broken file stops the start with its one message.</summary>
+    private static LoadedSettings? ContentLoads(Task content)
     {
         try
         {
             _ = RulesCatalog.Shipped;
-            LevelCatalog.LoadAll();
-            VehicleCatalog.LoadShipped();
+            content.GetAwaiter().GetResult();
             MenuCatalog.LoadShipped();
-            return true;
+            return GameSettingsFile.LoadShipped();
         }
         catch (ContentException ex)
         {
             Console.Error.WriteLine($"error: {ex.Message}");
-            return false;
+            return null;
         }
     }
 

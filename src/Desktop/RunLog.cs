@@ -14,7 +14,7 @@ public sealed class RunLog : IDisposable
         file = new LogFile(Path.Combine(dataDir, "lotwise.log"));
         echo = Log.AddSink(static (level, message) =>
         {
-            if (level != LogLevel.Info)
+            if (level is LogLevel.Warning or LogLevel.Error)
             {
                 Console.Error.WriteLine($"{level.ToString().ToLowerInvariant()}: {message}");
             }

@@ -134,6 +134,7 @@ public static class GameCommand
         root.Options.Add(DevOption);
         root.Options.Add(TraceOption);
         root.Subcommands.Add(PrefsCommand.Build());
+        root.Subcommands.Add(AnalyticsCommand.Build());
         root.SetAction(result =>
         {
             int? frames = result.GetValue(Frames);

@@ -13,6 +13,15 @@ internal sealed class Geometry
 
     public List<int> Indices { get; } = [];
 
+    /// <summary>Empties the geometry, keeping its room for the next one.</summary>
+    public void Clear()
+    {
+        Positions.Clear();
+        Normals.Clear();
+        Uvs.Clear();
+        Indices.Clear();
+    }
+
     public int Add(Vector3 position, Vector3 normal, Vector2 uv)
     {
         Positions.Add(position);

@@ -7,45 +7,57 @@ using GpuMesh = Raylib_cs.Mesh;
 
 namespace Lotwise.Desktop.Rendering;
 
-/// <summary>GPU copies of meshes: procedural shapes shared by kind and size, custom meshes rebuilt when their version changes.</summary>
+/// <summary>
+/// GPU copies of meshes at each detail level: procedural shapes shared by kind and size, custom meshes
+/// rebuilt when their version changes. Only the GPU keeps the vertices; the process frees its copy.
+/// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
+    public const int DetailLevels = 3;
     private readonly Dictionary<ShapeKey, GpuMesh> shapes = [];
-    private readonly Dictionary<EngineMesh, (int Version, GpuMesh Mesh)> customs = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineMesh, (int Version, GpuMesh[] Meshes, bool[] Built)> customs = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>The GPU mesh for <paramref name="mesh"/>, built on first use; false when it has nothing to draw.</summary>
-    public bool TryGet(EngineMesh mesh, out GpuMesh gpu)
+    /// <summary>The GPU mesh for <paramref name="mesh"/> at <paramref name="detail"/>, built on first use; false when it has nothing to draw.</summary>
+    public bool TryGet(EngineMesh mesh, int detail, out GpuMesh gpu)
     {
         if (mesh.Kind != MeshKind.Custom)
         {
-            var key = new ShapeKey(mesh.Kind, mesh.Size, mesh.Radius);
+            var key = new ShapeKey(mesh.Kind, mesh.Size, mesh.Radius, detail);
             if (!shapes.TryGetValue(key, out gpu))
             {
-                gpu = Upload(ShapeGenerator.Build(mesh));
+                gpu = Upload(ShapeGenerator.Build(mesh, detail), null);
                 shapes[key] = gpu;
             }
 
             return gpu.VertexCount > 0;
         }
 
-        if (customs.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version)
+        if (!customs.TryGetValue(mesh, out var entry) || entry.Version != mesh.Version)
         {
-            gpu = entry.Mesh;
-            return gpu.VertexCount > 0;
+            if (entry.Meshes is not null)
+            {
+                Unload(entry.Meshes, entry.Built);
+            }
+
+            entry = (mesh.Version, new GpuMesh[DetailLevels], new bool[DetailLevels]);
+            customs[mesh] = entry;
         }
 
-        if (entry.Mesh.VertexCount > 0)
+        if (!entry.Built[detail])
         {
-            Raylib.UnloadMesh(entry.Mesh);
+            entry.Meshes[detail] = Upload(ShapeGenerator.Build(mesh, detail), null);
+            entry.Built[detail] = true;
         }
 
-        gpu = Upload(ShapeGenerator.Build(mesh));
-        customs[mesh] = (mesh.Version, gpu);
+        gpu = entry.Meshes[detail];
         return gpu.VertexCount > 0;
     }
 
-    /// <summary>Uploads geometry; 16-bit indices limit a mesh to 65535 vertices.</summary>
-    public static GpuMesh Upload(Geometry g)
+    /// <summary>
+    /// Uploads geometry, with a colour per vertex when <paramref name="colors"/> is given; 16-bit indices
+    /// limit a mesh to 65535 vertices.
+    /// </summary>
+    public static GpuMesh Upload(Geometry g, List<Raylib_cs.Color>? colors)
     {
         if (g.Positions.Count == 0 || g.Indices.Count == 0)
         {
@@ -79,7 +91,18 @@ internal sealed unsafe class MeshCache : IDisposable
             indices[i] = (ushort)g.Indices[i];
         }
 
+        if (colors is not null)
+        {
+            mesh.AllocColors();
+            var tints = mesh.ColorsAs<Raylib_cs.Color>();
+            for (int i = 0; i < colors.Count; i++)
+            {
+                tints[i] = colors[i];
+            }
+        }
+
         Raylib.UploadMesh(ref mesh, false);
+        FreeProcessCopy(ref mesh);
         return mesh;
     }
 
@@ -88,10 +111,7 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         foreach (var entry in customs.Values)
         {
-            if (entry.Mesh.VertexCount > 0)
-            {
-                Raylib.UnloadMesh(entry.Mesh);
-            }
+            Unload(entry.Meshes, entry.Built);
         }
 
         customs.Clear();
@@ -102,11 +122,41 @@ internal sealed unsafe class MeshCache : IDisposable
         ReleaseCustom();
         foreach (var mesh in shapes.Values)
         {
-            Raylib.UnloadMesh(mesh);
+            if (mesh.VertexCount > 0)
+            {
+                Raylib.UnloadMesh(mesh);
+            }
         }
 
         shapes.Clear();
     }
 
-    private readonly record struct ShapeKey(MeshKind Kind, Vector3 Size, float Radius);
+    /// <summary>
+    /// Drawing reads the GPU buffers only, so the process's copy of the vertices goes once they are uploaded;
+    /// the indices stay, as raylib draws a mesh without them as a plain triangle list.
+    /// </summary>
+    private static void FreeProcessCopy(ref GpuMesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
+    }
+
+    private static void Unload(GpuMesh[] meshes, bool[] built)
+    {
+        for (int i = 0; i < meshes.Length; i++)
+        {
+            if (built[i] && meshes[i].VertexCount > 0)
+            {
+                Raylib.UnloadMesh(meshes[i]);
+            }
+        }
+    }
+
+    private readonly record struct ShapeKey(MeshKind Kind, Vector3 Size, float Radius, int Detail);
 }

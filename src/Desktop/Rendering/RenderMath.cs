@@ -41,6 +41,11 @@ internal static class RenderMath
         0f, 0f, -2f / (far - near), 0f,
         0f, 0f, -(far + near) / (far - near), 1f);
 
+    /// <summary>The largest stretch a transform gives any direction.</summary>
+    public static float MaxScale(Matrix4x4 m) => MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).Length(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
+
     /// <summary>The engine colour as raylib bytes.</summary>
     public static Raylib_cs.Color ToRaylib(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 

@@ -7,24 +7,27 @@ using EngineColor = Lotwise.Engine.Rendering.Color;
 
 namespace Lotwise.Desktop.Rendering;
 
-/// <summary>Draws the main camera's view (sun shadows, sky, lit meshes, opaque then see-through, and particles), then an inset camera's over it.</summary>
+/// <summary>Draws the main camera's view (sun shadows, sky, lit meshes, opaque then see-through, still ones merged, each at the detail its size on screen needs, and particles), then an inset camera's over it.</summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private static readonly Vector3 DefaultSun = Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
     private readonly MeshCache meshes = new();
-    private readonly SurfaceTextures surfaces = new();
+    private readonly SurfaceTextures surfaces;
     private readonly LitShader lit = new();
     private readonly ShadowMap shadows = new();
     private readonly SkyRenderer sky = new();
     private readonly ParticleRenderer particles = new();
     private readonly FramePost post = new();
     private readonly FramePost insetPost = new();
+    private readonly StaticBatches batches = new();
     private FrameLighting frame = new() { Lights = new LightList() };
+
+    public SceneRenderer(SurfacePaint paint) => surfaces = new SurfaceTextures(paint);
 
     /// <summary>Pictures uploaded for the scene, shared with the interface drawing.</summary>
     public TextureCache Pictures => surfaces.Pictures;
 
-    /// <summary>Draws the scene as the main camera sees it onto the window of the given size.</summary>
+    /// <summary>Draws the scene as the main camera sees it onto the window of the given size, then the inset camera's view over it.</summary>
     public void Draw(int width, int height)
     {
         var camera = EngineCamera.Main;
@@ -36,41 +39,49 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         var eye = camera.Transform.Position;
         var rotation = camera.Transform.Rotation;
+        var (view, projection) = Matrices(camera, width, height);
+        batches.Update(surfaces);
+        Prepare(eye, Frustum.From(view * projection), PixelsPerUnit(camera, height));
         bool casting = Gather(eye, out var sunCasts);
-        if (casting && sunCasts && shadows.IsValid)
+        bool shadowed = casting && sunCasts && shadows.IsValid;
+        if (shadowed)
         {
             var forward = Vector3.Transform(Vector3.UnitZ, rotation);
             var flat = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z) + new Vector3(0f, 1e-4f, 0f));
             shadows.Begin(frame.SunDirection, eye + (flat * 18f));
-            DrawDepth(castersOnly: true);
+            DrawPass(Pass.Shadow, shadowed);
             ShadowMap.End();
         }
 
-        bool shadowed = casting && sunCasts && shadows.IsValid;
         post.Begin(width, height);
-        DrawView(camera, width, height, shadowed);
+        DrawView(camera, view, projection, shadowed);
         post.End();
 
-        // The inset reuses this frame's lights and shadow map: it only adds one more pass over the meshes.
         if (EngineCamera.Inset is { } inset)
         {
-            var r = inset.InsetRect;
-            int w = Math.Max(1, (int)(r.Z * width));
-            int h = Math.Max(1, (int)(r.W * height));
-            insetPost.Begin(w, h);
-            frame.ViewPosition = inset.Transform.Position;
-            DrawView(inset, w, h, shadowed);
-            insetPost.End(new Rectangle(r.X * width, (1f - r.Y - r.W) * height, w, h));
+            DrawInset(inset, width, height, shadowed);
             frame.ViewPosition = eye;
         }
     }
 
-    private void DrawView(EngineCamera camera, int width, int height, bool shadowed)
+    // The inset reuses this frame's lights and shadow map: it adds one culling pass and one pass over the meshes in its view.
+    private void DrawInset(EngineCamera inset, int width, int height, bool shadowed)
     {
-        var eye = camera.Transform.Position;
+        var r = inset.InsetRect;
+        int w = Math.Max(1, (int)(r.Z * width));
+        int h = Math.Max(1, (int)(r.W * height));
+        var (view, projection) = Matrices(inset, w, h);
+        var eye = inset.Transform.Position;
+        Prepare(eye, Frustum.From(view * projection), PixelsPerUnit(inset, h));
+        insetPost.Begin(w, h);
+        frame.ViewPosition = eye;
+        DrawView(inset, view, projection, shadowed);
+        insetPost.End(new Rectangle(r.X * width, (1f - r.Y - r.W) * height, w, h));
+    }
+
+    private void DrawView(EngineCamera camera, Matrix4x4 view, Matrix4x4 projection, bool shadowed)
+    {
         var rotation = camera.Transform.Rotation;
-        var view = RenderMath.View(eye, rotation);
-        var projection = RenderMath.Perspective(camera.FieldOfView, (float)width / height, Math.Max(0.01f, camera.NearClipPlane), Math.Max(camera.NearClipPlane + 0.1f, camera.FarClipPlane));
         bool skyClear = camera.ClearFlags == CameraClearFlags.Skybox && RenderSettings.Skybox is not null;
         Raylib.ClearBackground(RenderMath.ToRaylib(skyClear ? RenderSettings.Skybox!.Color : camera.BackgroundColor));
         lit.Material.Maps[(int)MaterialMapIndex.Normal].Texture = shadows.DepthTexture;
@@ -78,25 +89,40 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         Scene3D.Begin(view, projection);
 
-        // Depth first, so the costly lighting runs once per pixel however many surfaces overlap there.
+        // Depth first, so the costly lighting runs once per pixel however many surfaces overlap there
+        // (measured on the software renderer: a few per cent faster than without).
         Rlgl.DrawRenderBatchActive();
         Rlgl.ColorMask(false, false, false, false);
-        DrawDepth(castersOnly: false);
+        DrawPass(Pass.Depth, shadowed);
         Rlgl.ColorMask(true, true, true, true);
-        DrawSurfaces(seeThrough: false, shadowed);
+        DrawPass(Pass.Opaque, shadowed);
         if (skyClear)
         {
             sky.Draw(frame, Math.Max(1f, camera.FarClipPlane * 0.5f));
         }
 
-        DrawSurfaces(seeThrough: true, shadowed);
+        DrawPass(Pass.SeeThrough, shadowed);
         particles.Draw(RenderRegistry.Emitters, Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitY, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
         Scene3D.End();
+    }
+
+    private static (Matrix4x4 View, Matrix4x4 Projection) Matrices(EngineCamera camera, int width, int height) =>
+        (RenderMath.View(camera.Transform.Position, camera.Transform.Rotation),
+         RenderMath.Perspective(camera.FieldOfView, (float)width / height, Math.Max(0.01f, camera.NearClipPlane), Math.Max(camera.NearClipPlane + 0.1f, camera.FarClipPlane)));
+
+    private static float PixelsPerUnit(EngineCamera camera, int height) => height / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
+
+    /// <summary>The light a material gives off, in linear colour.</summary>
+    public static Vector3 EmissionOf(Engine.Rendering.Material material)
+    {
+        var glow = material.EmissionColor == EngineColor.Black ? material.Color : material.EmissionColor;
+        return material.Intensity > 0f ? Linear(glow) * (material.Intensity * 2f) : Vector3.Zero;
     }
 
     /// <summary>Frees what only the scene just left could use (its custom meshes and pictures), so a long session does not pile them up.</summary>
     public void ReleaseSceneResources()
     {
+        batches.Clear();
         meshes.ReleaseCustom();
         Pictures.Clear();
     }
@@ -105,6 +131,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         insetPost.Dispose();
         post.Dispose();
+        batches.Dispose();
         particles.Dispose();
         sky.Dispose();
         shadows.Dispose();
@@ -156,45 +183,126 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return sun is not null;
     }
 
-    private void DrawDepth(bool castersOnly)
+    /// <summary>Works out, once a frame, what each pass needs of every batch and single surface: pose, look, visibility and detail.</summary>
+    private void Prepare(Vector3 eye, Frustum frustum, float pixelsPerUnit)
     {
-        var renderers = RenderRegistry.Renderers;
-        for (int i = 0; i < renderers.Count; i++)
+        Span<float> scaled = stackalloc float[MeshCache.DetailLevels];
+        float shadowPixels = 0.5f / ShadowMap.TexelWorld;
+        var merged = batches.Batches;
+        for (int i = 0; i < merged.Count; i++)
         {
-            var r = renderers[i];
-            if ((r.CastShadows || !castersOnly) && r.Mesh is { } mesh && r.Material.Color.A >= 0.99f
-                && surfaces.Resolve(r.Material).Tint.A >= 0.99f && meshes.TryGet(mesh, out var gpu))
+            var b = merged[i];
+            b.InView = frustum.Sees(b.Centre, b.Radius);
+            b.Detail = DetailLevel.Pick(b.Errors, MathF.Max(0f, Vector3.Distance(eye, b.Centre) - b.Radius), pixelsPerUnit);
+            b.ShadowDetail = DetailLevel.Pick(b.Errors, 1f, shadowPixels);
+        }
+
+        var alone = batches.Alone;
+        for (int i = 0; i < alone.Count; i++)
+        {
+            var state = alone[i];
+            var mesh = state.Renderer.Mesh!;
+            var model = ModelOf(state);
+            float scale = RenderMath.MaxScale(model);
+            float radius = mesh.Kind == MeshKind.Custom ? float.PositiveInfinity : mesh.Size.Length() * 0.5f * scale;
+            if (state.ErrorsOf != mesh || state.ErrorsVersion != mesh.Version)
             {
-                shadows.Draw(gpu, ModelOf(r));
+                for (int k = 0; k < scaled.Length; k++)
+                {
+                    state.Errors[k] = DetailLevel.Error(mesh, k);
+                }
+
+                state.ErrorsOf = mesh;
+                state.ErrorsVersion = mesh.Version;
             }
+
+            for (int k = 0; k < scaled.Length; k++)
+            {
+                scaled[k] = state.Errors[k] * scale;
+            }
+
+            state.Model = model;
+            state.Radius = radius;
+            state.Look = surfaces.Resolve(state.Renderer.Material);
+            state.InView = frustum.Sees(model.Translation, radius);
+            state.Detail = DetailLevel.Pick(scaled, MathF.Max(0f, Vector3.Distance(eye, model.Translation) - radius), pixelsPerUnit);
+            state.ShadowDetail = DetailLevel.Pick(scaled, 1f, shadowPixels);
         }
     }
 
-    private void DrawSurfaces(bool seeThrough, bool shadowed)
+    /// <summary>
+    /// One pass over the merged batches and the single surfaces: the sun's depth of the casters inside the
+    /// shadow box, the eye's depth of what is opaque, or the lit colour of opaque or see-through surfaces in view.
+    /// </summary>
+    private void DrawPass(Pass pass, bool shadowed)
     {
-        var renderers = RenderRegistry.Renderers;
-        for (int i = 0; i < renderers.Count; i++)
+        var box = shadows.LightViewProjection;
+        bool lighting = pass is Pass.Opaque or Pass.SeeThrough;
+        var merged = batches.Batches;
+        for (int i = 0; i < merged.Count; i++)
         {
-            var r = renderers[i];
-            if (r.Mesh is not { } mesh)
+            var b = merged[i];
+            bool wanted = pass == Pass.Shadow
+                ? b.Key.Casts && !b.Key.SeeThrough && ShadowMap.Holds(box, b.Centre, b.Radius)
+                : b.InView && b.Key.SeeThrough == (pass == Pass.SeeThrough);
+            if (!wanted)
             {
                 continue;
             }
 
-            var material = r.Material;
-            var look = surfaces.Resolve(material);
-            if ((look.Tint.A < 0.99f) != seeThrough || !meshes.TryGet(mesh, out var gpu))
+            var level = b.Levels[pass == Pass.Shadow ? b.ShadowDetail : b.Detail];
+            if (lighting)
+            {
+                SetSurface(b.Key.Look, b.Key.Emission, shadowed && b.Key.Receives, Vector4.Zero, Raylib_cs.Color.White);
+            }
+
+            for (int k = 0; k < level.Count; k++)
+            {
+                DrawOne(level[k], Matrix4x4.Identity, lighting);
+            }
+        }
+
+        var alone = batches.Alone;
+        for (int i = 0; i < alone.Count; i++)
+        {
+            var state = alone[i];
+            var r = state.Renderer;
+            bool seeThrough = state.Look.Tint.A < 0.99f;
+            bool wanted = pass == Pass.Shadow
+                ? r.CastShadows && !seeThrough && ShadowMap.Holds(box, state.Model.Translation, state.Radius)
+                : state.InView && seeThrough == (pass == Pass.SeeThrough);
+            var mesh = r.Mesh!;
+            if (!wanted || !meshes.TryGet(mesh, pass == Pass.Shadow ? state.ShadowDetail : state.Detail, out var gpu))
             {
                 continue;
             }
 
-            var glow = material.EmissionColor == EngineColor.Black ? material.Color : material.EmissionColor;
-            var emission = material.Intensity > 0f ? Linear(glow) * (material.Intensity * 2f) : Vector3.Zero;
-            var stripe = look.Striped ? StripeAxis(mesh) : Vector4.Zero;
-            lit.SetSurface(look, emission, shadowed && r.ReceiveShadows, stripe);
-            lit.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.Texture;
-            lit.Material.Maps[(int)MaterialMapIndex.Albedo].Color = RenderMath.ToRaylib(look.Tint);
-            Raylib.DrawMesh(gpu, lit.Material, RenderMath.ToRaylib(ModelOf(r)));
+            if (lighting)
+            {
+                var stripe = state.Look.Striped ? StripeAxis(mesh) : Vector4.Zero;
+                SetSurface(state.Look, EmissionOf(r.Material), shadowed && r.ReceiveShadows, stripe, RenderMath.ToRaylib(state.Look.Tint));
+            }
+
+            DrawOne(gpu, state.Model, lighting);
+        }
+    }
+
+    private void SetSurface(in SurfaceLook look, Vector3 emission, bool shadowed, Vector4 stripe, Raylib_cs.Color tint)
+    {
+        lit.SetSurface(look, emission, shadowed, stripe);
+        lit.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.Texture;
+        lit.Material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
+    }
+
+    private void DrawOne(Raylib_cs.Mesh mesh, Matrix4x4 model, bool lighting)
+    {
+        if (lighting)
+        {
+            Raylib.DrawMesh(mesh, lit.Material, RenderMath.ToRaylib(model));
+        }
+        else
+        {
+            shadows.Draw(mesh, model);
         }
     }
 
@@ -202,10 +310,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// Where a renderer is drawn: at its transform, or, on an interpolated rigid body, carried along with
     /// the body's pose between the last two physics steps so motion is smooth at any frame rate.
     /// </summary>
-    private static Matrix4x4 ModelOf(MeshRenderer r)
+    private static Matrix4x4 ModelOf(RendererState state)
     {
-        var world = r.Transform.LocalToWorldMatrix;
-        if (r.GetComponentInParent<Rigidbody>() is not { Interpolation: true } body)
+        var world = state.Renderer.Transform.LocalToWorldMatrix;
+        if (state.Body is not { Interpolation: true } body)
         {
             return world;
         }

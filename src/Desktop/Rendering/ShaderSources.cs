@@ -11,10 +11,12 @@ internal static class ShaderSources
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform mat4 lightVP;
+        out vec4 fragTint;
         out vec3 fragPos;
         out vec3 fragLocal;
         out vec2 fragUV;
@@ -27,6 +29,7 @@ internal static class ShaderSources
             fragPos = world.xyz;
             fragLocal = vertexPosition;
             fragUV = vertexTexCoord;
+            fragTint = vertexColor;
             fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             fragShadow = lightVP * world;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -54,6 +57,7 @@ internal static class ShaderSources
 
     public const string LitFragment = """
         #version 330
+        in vec4 fragTint;
         in vec3 fragPos;
         in vec3 fragLocal;
         in vec2 fragUV;
@@ -125,13 +129,14 @@ internal static class ShaderSources
         void main()
         {
             vec4 tex = surface();
-            vec3 base = toLinear(tex.rgb * colDiffuse.rgb);
+            // Merged surfaces carry their tint on the vertices; a single one has white there and its tint in colDiffuse.
+            vec3 base = toLinear(tex.rgb * colDiffuse.rgb * fragTint.rgb);
             if (stripe.w > 0.0)
             {
                 float band = step(0.5, fract(dot(fragLocal, stripe.xyz)));
                 base = mix(toLinear(vec3(0.93, 0.93, 0.9)), toLinear(vec3(0.78, 0.12, 0.1)), band);
             }
-            float alpha = tex.a * colDiffuse.a;
+            float alpha = tex.a * colDiffuse.a * fragTint.a;
             vec3 n = normalize(fragNormal);
             vec3 v = normalize(viewPos - fragPos);
             float surfGloss = gloss;

@@ -21,7 +21,8 @@ internal sealed unsafe class ShadowMap : IDisposable
         depthMaterial.Shader = depthShader;
         uint fbo = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(fbo);
-        uint color = Rlgl.LoadTexture(null, Size, Size, PixelFormat.UncompressedR8G8B8A8, 1);
+        // Only depth is read back; the colour target the framebuffer needs is one byte a texel.
+        uint color = Rlgl.LoadTexture(null, Size, Size, PixelFormat.UncompressedGrayscale, 1);
         uint depth = Rlgl.LoadTextureDepth(Size, Size, false);
         Rlgl.FramebufferAttach(fbo, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
@@ -30,7 +31,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         target = new RenderTexture2D
         {
             Id = fbo,
-            Texture = new Texture2D { Id = color, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            Texture = new Texture2D { Id = color, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
             Depth = new Texture2D { Id = depth, Width = Size, Height = Size, Mipmaps = 1, Format = (PixelFormat)19 },
         };
         if (!IsValid)
@@ -48,6 +49,18 @@ internal sealed unsafe class ShadowMap : IDisposable
     public Matrix4x4 LightViewProjection { get; private set; }
 
     public static float Texel => 1f / Size;
+
+    /// <summary>World units one texel of the map covers.</summary>
+    public static float TexelWorld => 2f * HalfExtent / Size;
+
+    /// <summary>Whether a sphere reaches into the box the map covers (<paramref name="box"/> is its world-to-clip matrix).</summary>
+    public static bool Holds(Matrix4x4 box, Vector3 centre, float radius)
+    {
+        var p = Vector3.Transform(centre, box);
+        float across = radius / HalfExtent;
+        float deep = radius * 2f / Depth;
+        return MathF.Abs(p.X) <= 1f + across && MathF.Abs(p.Y) <= 1f + across && MathF.Abs(p.Z) <= 1f + deep;
+    }
 
     /// <summary>Starts drawing depth from the sun for an area around <paramref name="focus"/>.</summary>
     public void Begin(Vector3 sunDirection, Vector3 focus)

@@ -3,39 +3,53 @@ using Lotwise.Engine.Rendering;
 
 namespace Lotwise.Desktop.Rendering;
 
-/// <summary>Builds the geometry of the procedural mesh kinds; texture coordinates run 0..1 over each face.</summary>
+/// <summary>
+/// Builds the geometry of the procedural mesh kinds at a detail level; texture coordinates run 0..1 over
+/// each face. Level 0 is what a near object needs at 1080p; each further level is for an object a few
+/// times smaller on screen, where the extra segments fall under a pixel.
+/// </summary>
 internal static class ShapeGenerator
 {
-    private const int RoundSteps = 6;
-    private const int Around = 32;
-    private const int SphereRings = 18;
+    // Segments per quarter round, around a cylinder, and rings of a sphere, by detail level.
+    public static readonly int[] RoundSteps = [3, 1, 0];
+    public static readonly int[] Around = [32, 14, 8];
+    public static readonly int[] SphereRings = [16, 8, 5];
 
-    public static Geometry Build(Mesh mesh)
+    public static Geometry Build(Mesh mesh, int detail)
     {
         var g = new Geometry();
         var half = mesh.Size * 0.5f;
+        int around = Around[detail];
         switch (mesh.Kind)
         {
             case MeshKind.Box:
                 Box(g, half, 0f, 1);
                 break;
+            case MeshKind.RoundedBox when RoundSteps[detail] > 0:
+                Box(g, half, mesh.Radius, RoundSteps[detail]);
+                break;
             case MeshKind.RoundedBox:
-                Box(g, half, mesh.Radius, RoundSteps);
+                Box(g, half, 0f, 1);
                 break;
             case MeshKind.Plane:
                 Plane(g, half);
                 break;
             case MeshKind.Cylinder:
-                Lathe(g, half.X, half.Y, cone: false);
+                Lathe(g, half.X, half.Y, cone: false, around);
                 break;
             case MeshKind.Cone:
-                Lathe(g, half.X, half.Y, cone: true);
+                Lathe(g, half.X, half.Y, cone: true, around);
                 break;
             case MeshKind.Sphere:
-                Sphere(g, half.X);
+                Sphere(g, half.X, around, SphereRings[detail]);
                 break;
             default:
                 Custom(g, mesh);
+                if (detail > 0)
+                {
+                    g = MeshSimplifier.Simplify(g, detail);
+                }
+
                 break;
         }
 
@@ -104,7 +118,7 @@ internal static class ShapeGenerator
             : 1f - ((1f - flat) * (cells - i) / steps);
     }
 
-    private static void Lathe(Geometry g, float radius, float halfHeight, bool cone)
+    private static void Lathe(Geometry g, float radius, float halfHeight, bool cone, int around)
     {
         float slope = cone ? radius / (2f * halfHeight) : 0f;
         int first = g.Positions.Count;
@@ -112,29 +126,29 @@ internal static class ShapeGenerator
         {
             float y = ring == 0 ? -halfHeight : halfHeight;
             float r = cone && ring == 1 ? 0f : radius;
-            for (int i = 0; i <= Around; i++)
+            for (int i = 0; i <= around; i++)
             {
-                float a = i * MathF.Tau / Around;
+                float a = i * MathF.Tau / around;
                 var radial = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
                 var normal = Vector3.Normalize(radial + new Vector3(0f, slope, 0f));
-                g.Add((radial * r) + new Vector3(0f, y, 0f), normal, new((float)i / Around, 1f - ring));
+                g.Add((radial * r) + new Vector3(0f, y, 0f), normal, new((float)i / around, 1f - ring));
             }
         }
 
-        g.Grid(first, Around, 1);
-        Cap(g, radius, -halfHeight, -Vector3.UnitY);
+        g.Grid(first, around, 1);
+        Cap(g, radius, -halfHeight, -Vector3.UnitY, around);
         if (!cone)
         {
-            Cap(g, radius, halfHeight, Vector3.UnitY);
+            Cap(g, radius, halfHeight, Vector3.UnitY, around);
         }
     }
 
-    private static void Cap(Geometry g, float radius, float y, Vector3 normal)
+    private static void Cap(Geometry g, float radius, float y, Vector3 normal, int around)
     {
         int centre = g.Add(new(0f, y, 0f), normal, new(0.5f, 0.5f));
-        for (int i = 0; i <= Around; i++)
+        for (int i = 0; i <= around; i++)
         {
-            float a = i * MathF.Tau / Around;
+            float a = i * MathF.Tau / around;
             g.Add(new(MathF.Sin(a) * radius, y, MathF.Cos(a) * radius), normal, new(0.5f + (MathF.Sin(a) * 0.5f), 0.5f + (MathF.Cos(a) * 0.5f)));
             if (i > 0)
             {
@@ -143,21 +157,21 @@ internal static class ShapeGenerator
         }
     }
 
-    private static void Sphere(Geometry g, float radius)
+    private static void Sphere(Geometry g, float radius, int around, int rings)
     {
         int first = g.Positions.Count;
-        for (int ring = 0; ring <= SphereRings; ring++)
+        for (int ring = 0; ring <= rings; ring++)
         {
-            float polar = ring * MathF.PI / SphereRings;
-            for (int i = 0; i <= Around; i++)
+            float polar = ring * MathF.PI / rings;
+            for (int i = 0; i <= around; i++)
             {
-                float a = i * MathF.Tau / Around;
+                float a = i * MathF.Tau / around;
                 var n = new Vector3(MathF.Sin(polar) * MathF.Sin(a), -MathF.Cos(polar), MathF.Sin(polar) * MathF.Cos(a));
-                g.Add(n * radius, n, new((float)i / Around, 1f - ((float)ring / SphereRings)));
+                g.Add(n * radius, n, new((float)i / around, 1f - ((float)ring / rings)));
             }
         }
 
-        g.Grid(first, Around, SphereRings);
+        g.Grid(first, around, rings);
     }
 
     private static void Custom(Geometry g, Mesh mesh)

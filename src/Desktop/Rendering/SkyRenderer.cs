@@ -17,7 +17,7 @@ internal sealed class SkyRenderer : IDisposable
         shader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.WithSky(ShaderSources.SkyFragment));
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
-        dome = MeshCache.Upload(ShapeGenerator.Build(EngineMesh.Sphere(1f)));
+        dome = MeshCache.Upload(ShapeGenerator.Build(EngineMesh.Sphere(1f), 0), null);
         top = Raylib.GetShaderLocation(shader, "skyTop");
         horizon = Raylib.GetShaderLocation(shader, "skyHorizon");
         ground = Raylib.GetShaderLocation(shader, "skyGround");

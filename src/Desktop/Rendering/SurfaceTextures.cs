@@ -15,21 +15,30 @@ internal sealed unsafe class SurfaceTextures : IDisposable
     private readonly GpuTexture white;
     private readonly Dictionary<string, SurfaceLook> presets = new(StringComparer.Ordinal);
 
-    public SurfaceTextures()
+    public SurfaceTextures(SurfacePaint paint)
     {
         white = Upload(Fill(4, static (_, _) => EngineColor.White));
-        presets[MaterialPreset.Asphalt] = World(Noise(0.24f, 0.245f, 0.26f, 0.045f, speckle: 0.07f), 0.22f, 0.18f, 0.3f) with { Snow = 0.3f };
-        presets[MaterialPreset.Concrete] = World(Noise(0.66f, 0.67f, 0.69f, 0.05f, speckle: 0.02f), 0.3f, 0.12f, 0.2f);
-        presets[MaterialPreset.Grass] = World(Grass(), 0.35f, 0.05f, 0.1f);
-        presets[MaterialPreset.PaintWhite] = World(Noise(0.92f, 0.92f, 0.88f, 0.035f, speckle: 0f), 0.5f, 0.3f, 0.35f) with { Snow = 0.2f };
-        presets[MaterialPreset.PaintYellow] = World(Noise(0.95f, 0.75f, 0.12f, 0.035f, speckle: 0f), 0.5f, 0.3f, 0.35f) with { Snow = 0.2f };
-        presets[MaterialPreset.Water] = World(Noise(0.12f, 0.32f, 0.45f, 0.05f, speckle: 0f), 0.08f, 0.9f, 1f) with { Reflectivity = 0.12f, Snow = 0f };
+        presets[MaterialPreset.Asphalt] = World(paint.Asphalt.Result, 0.22f, 0.18f, 0.3f) with { Snow = 0.3f };
+        presets[MaterialPreset.Concrete] = World(paint.Concrete.Result, 0.3f, 0.12f, 0.2f);
+        presets[MaterialPreset.Grass] = World(paint.Grass.Result, 0.35f, 0.05f, 0.1f);
+        presets[MaterialPreset.PaintWhite] = World(paint.PaintWhite.Result, 0.5f, 0.3f, 0.35f) with { Snow = 0.2f };
+        presets[MaterialPreset.PaintYellow] = World(paint.PaintYellow.Result, 0.5f, 0.3f, 0.35f) with { Snow = 0.2f };
+        presets[MaterialPreset.Water] = World(paint.Water.Result, 0.08f, 0.9f, 1f) with { Reflectivity = 0.12f, Snow = 0f };
         presets[MaterialPreset.Kerb] = new SurfaceLook(white, EngineColor.White, 0.25f, 0.3f, 0f, 0f, true, true);
         presets[MaterialPreset.CarPaint] = new SurfaceLook(white, EngineColor.White, 0.88f, 1f, 0.05f, 0f, true, false, 0.45f);
         presets[MaterialPreset.Glass] = new SurfaceLook(white, new EngineColor(0.12f, 0.16f, 0.2f, 0.55f), 0.95f, 1f, 0.2f, 0f, true, false, 0.4f);
         presets[MaterialPreset.Chrome] = new SurfaceLook(white, new EngineColor(0.75f, 0.76f, 0.78f), 0.9f, 1f, 0.55f, 0f, true, false);
         presets[MaterialPreset.Rubber] = new SurfaceLook(white, new EngineColor(0.09f, 0.09f, 0.1f), 0.12f, 0.25f, 0f, 0f, true, false, 0f);
     }
+
+    /// <summary>Starts painting the ground looks on worker threads; only their upload needs the window.</summary>
+    public static SurfacePaint PaintAhead() => new(
+        Task.Run(static () => Noise(0.24f, 0.245f, 0.26f, 0.045f, speckle: 0.07f)),
+        Task.Run(static () => Noise(0.66f, 0.67f, 0.69f, 0.05f, speckle: 0.02f)),
+        Task.Run(Grass),
+        Task.Run(static () => Noise(0.92f, 0.92f, 0.88f, 0.035f, speckle: 0f)),
+        Task.Run(static () => Noise(0.95f, 0.75f, 0.12f, 0.035f, speckle: 0f)),
+        Task.Run(static () => Noise(0.12f, 0.32f, 0.45f, 0.05f, speckle: 0f)));
 
     /// <summary>The game's own pictures on the GPU.</summary>
     public TextureCache Pictures { get; } = new();

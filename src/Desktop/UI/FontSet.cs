@@ -7,37 +7,44 @@ namespace Lotwise.Desktop.UI;
 
 /// <summary>
 /// The interface font, regular and bold, rasterised at several sizes so text is crisp at any scale:
-/// each size draws with the nearest atlas at or above it. It measures with the very advances it draws
-/// with, so layout and link hits match the screen.
+/// each size draws with the nearest atlas at or above it, rasterised the first time it is needed. It
+/// measures with the very advances it draws with, so layout and link hits match the screen.
 /// </summary>
 internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
 {
     private const string FontFolder = "/usr/share/fonts/truetype/dejavu/";
     private static readonly int[] Sizes = [14, 18, 24, 32, 42, 56, 74, 98, 128];
-    private readonly Font[] regular;
-    private readonly Font[] bold;
+    private readonly FontFace regular;
+    private readonly FontFace bold;
     private readonly Dictionary<int, int> glyphIndex = [];
-    private readonly bool ownsFonts;
 
-    public FontSet()
+    /// <summary>
+    /// Opens the interface font and starts rasterising its sizes on worker threads, before there is a window
+    /// to upload them to; null when the font is missing.
+    /// </summary>
+    public static FontFaces? Prepare()
     {
         string regularPath = Path.Combine(FontFolder, "DejaVuSans.ttf");
         string boldPath = Path.Combine(FontFolder, "DejaVuSans-Bold.ttf");
-        if (File.Exists(regularPath))
-        {
-            int[] codepoints = Codepoints();
-            regular = Load(regularPath, codepoints);
-            bold = File.Exists(boldPath) ? Load(boldPath, codepoints) : regular;
-            ownsFonts = true;
-        }
-        else
+        if (!File.Exists(regularPath))
         {
             Log.Warning($"the interface font {regularPath} is missing; text uses the built-in font");
-            regular = [Raylib.GetFontDefault()];
-            bold = regular;
+            return null;
         }
 
-        var reference = regular[0];
+        int[] codepoints = Codepoints();
+        var regular = new FontFace(regularPath, codepoints, Sizes);
+        return new FontFaces(regular, File.Exists(boldPath) ? new FontFace(boldPath, codepoints, Sizes) : regular);
+    }
+
+    /// <summary>The font set over <paramref name="faces"/>, or over raylib's built-in font when there are none.</summary>
+    public FontSet(FontFaces? faces)
+    {
+        regular = faces?.Regular ?? FontFace.BuiltIn();
+        bold = faces?.Bold ?? regular;
+
+        // Every atlas holds the same glyphs in the same order, so the smallest one indexes them all.
+        var reference = regular.Pick(0f);
         for (int i = 0; i < reference.GlyphCount; i++)
         {
             glyphIndex.TryAdd(reference.Glyphs[i].Value, i);
@@ -81,22 +88,10 @@ internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
-        if (!ownsFonts)
-        {
-            return;
-        }
-
-        foreach (var font in regular)
-        {
-            Raylib.UnloadFont(font);
-        }
-
+        regular.Dispose();
         if (bold != regular)
         {
-            foreach (var font in bold)
-            {
-                Raylib.UnloadFont(font);
-            }
+            bold.Dispose();
         }
     }
 
@@ -128,36 +123,7 @@ internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
         return [.. list];
     }
 
-    private static Font[] Load(string path, int[] codepoints)
-    {
-        var fonts = new Font[Sizes.Length];
-
-        // Raylib warns about every glyph taller than the size asked for (accented capitals); they draw well.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        for (int i = 0; i < Sizes.Length; i++)
-        {
-            fonts[i] = Raylib.LoadFontEx(path, Sizes[i], codepoints, codepoints.Length);
-            Raylib.GenTextureMipmaps(ref fonts[i].Texture);
-            Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Trilinear);
-        }
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        return fonts;
-    }
-
-    private Font Pick(float size, bool isBold)
-    {
-        var set = isBold ? bold : regular;
-        for (int i = 0; i < set.Length; i++)
-        {
-            if (set[i].BaseSize >= size * 0.92f)
-            {
-                return set[i];
-            }
-        }
-
-        return set[^1];
-    }
+    private Font Pick(float size, bool isBold) => (isBold ? bold : regular).Pick(size);
 
     private float Advance(Font font, int codepoint)
     {

@@ -8,13 +8,14 @@ namespace Lotwise.Desktop.UI;
 /// <summary>Draws every enabled canvas over the scene, lowest sorting order first, each object's graphics before its children's.</summary>
 internal sealed class UiRenderer : IScreenLayer
 {
-    private readonly FontSet fonts = new();
+    private readonly FontSet fonts;
     private readonly SpriteTextures sprites;
     private readonly ImagePainter images;
     private readonly TextPainter texts;
 
-    public UiRenderer(TextureCache pictures)
+    public UiRenderer(TextureCache pictures, FontFaces? faces)
     {
+        fonts = new FontSet(faces);
         sprites = new SpriteTextures(pictures);
         images = new ImagePainter(sprites, new IconPainter(fonts));
         texts = new TextPainter(fonts);

@@ -22,12 +22,14 @@ public sealed class WindowHost : GameHost
     private bool captureThisFrame;
     private bool captured;
 
-    private WindowHost(WindowSettings settings)
+    private WindowHost(WindowSettings settings, SurfacePaint paint, FontFaces? faces)
     {
         this.settings = settings;
-        renderer = new SceneRenderer();
+        renderer = new SceneRenderer(paint);
         Scenes.Loaded += _ => renderer.ReleaseSceneResources();
-        var ui = new UiRenderer(renderer.Pictures);
+        var ui = new UiRenderer(renderer.Pictures, faces);
+        faces?.WaitAhead();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         layers.Add(ui);
         Text.Measurer = ui.Measurer;
         Application.ImageDecoder = new RaylibImageDecoder();
@@ -51,11 +53,16 @@ public sealed class WindowHost : GameHost
             return null;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // What needs no window is made on worker threads while the window opens. raylib warns about every
+        // glyph taller than the size asked for (accented capitals), which draw well, so only errors show until the fonts are done.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var paint = SurfaceTextures.PaintAhead();
+        var faces = FontSet.Prepare();
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | (settings.VSync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(settings.Width, settings.Height, "Lotwise Parking");
         if (!Raylib.IsWindowReady())
         {
+            faces?.Dispose();
             error = "the game window could not be opened on this display (no OpenGL 3.3); try --headless";
             return null;
         }
@@ -69,7 +76,7 @@ public sealed class WindowHost : GameHost
         }
 
         error = null;
-        return new WindowHost(settings);
+        return new WindowHost(settings, paint, faces);
     }
 
     /// <summary>Runs frames on the real clock until the window closes, the game quits or <paramref name="frames"/> have run.</summary>

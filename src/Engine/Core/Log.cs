@@ -3,6 +3,7 @@ namespace Lotwise.Engine.Core;
 /// <summary>Severity of a diagnostic line.</summary>
 public enum LogLevel
 {
+    Debug,
     Info,
     Warning,
     Error,
@@ -24,6 +25,9 @@ public static class Log
 
         return new Subscription(sink);
     }
+
+    /// <summary>Writes a line that only helps someone tracing the game's steps.</summary>
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
 
     /// <summary>Writes an informational line.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message);

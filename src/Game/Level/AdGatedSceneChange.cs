@@ -1,6 +1,5 @@
 using Lotwise.Engine.Core;
 using Lotwise.Game.Ads;
-using Lotwise.Game.Common;
 using Lotwise.Game.Services;
 
 namespace Lotwise.Game.Level;
@@ -12,18 +11,8 @@ internal static class AdGatedSceneChange
     public const string MainMenu = "MainMenu";
 
     /// <summary>Loads <paramref name="sceneName"/>, first showing an interstitial and waiting the ad-loading time when <paramref name="adSwitch"/> is on and one is ready.</summary>
-    public static void Load(Component owner, Func<ServerGameData, int> adSwitch, string sceneName)
-    {
-        if (VeyrantDataManager.Current is { } data && adSwitch(data) == 1 && TarnellAdsHelperClass.IsInterstitialAvailable())
-        {
-            TarnellAdsHelperClass.ShowInterstitial();
-            owner.ExecuteAfter(data.TimeOfIntAdLoading, () => LoadNow(sceneName));
-        }
-        else
-        {
-            LoadNow(sceneName);
-        }
-    }
+    public static void Load(Component owner, Func<ServerGameData, int> adSwitch, string sceneName) =>
+        AdPlacements.Interstitial(owner, adSwitch, () => LoadNow(sceneName));
 
     /// <summary>Loads <paramref name="sceneName"/> next frame; a name no scene carries is logged and ignored, so a button never crashes the level.</summary>
     public static void LoadNow(string sceneName)

@@ -53,9 +53,9 @@ internal static class ContactRules
             LevelEnd.SetPlayerFrozen(true);
         }
 
-        Log.Error("----hide smart banner on level fail----");
-        Log.Error("----show medium rectangle banner on level fail----");
-        Log.Error(parkedCar ? "----level fail ad collision item car----" : "----level fail ad collision item----");
+        Log.Debug("----hide smart banner on level fail----");
+        Log.Debug("----show medium rectangle banner on level fail----");
+        Log.Debug(parkedCar ? "----level fail ad collision item car----" : "----level fail ad collision item----");
 
         // Switched off at once so it cannot still declare anything this frame, then removed.
         judge.Enabled = false;

@@ -8,14 +8,14 @@ using Lotwise.Game.State;
 
 namespace Lotwise.Game.Level;
 
-/// <summary>One attempt at a car level in a headless host as a new player makes it: first-run values, the level's progress, device input from a backend.</summary>
+/// <summary>One attempt at a car level in a host as a new player makes it: first-run values, the level's progress, device input from a backend.</summary>
 public static class LevelAttempt
 {
     /// <summary>The recorded solution of level <paramref name="number"/> in <paramref name="folder"/>.</summary>
     public static string SolutionPath(string folder, int number) => Path.Combine(folder, $"level-{number:D2}.solution.json");
 
     /// <summary>Stores first-run values and level <paramref name="number"/>'s progress, installs <paramref name="input"/> and opens the level; returns the level watch.</summary>
-    public static LevelRunTracker Open(HeadlessHost host, int number, IInputBackend input)
+    public static LevelRunTracker Open(GameHost host, int number, IInputBackend input)
     {
         PlatformSystems.Install(host, input, new SilentAudioBackend());
         var tracker = new LevelRunTracker();

@@ -14,8 +14,11 @@ public sealed class LevelLoader : Component
     /// <summary>The vehicle class of the scene.</summary>
     public VehicleType vehicleType;
 
-    /// <summary>One root object per level; index = level index.</summary>
-    public GameObject[] Levels = [];
+    /// <summary>One root object per level; index = level index. A level not yet switched on is null until <see cref="Level"/> builds it.</summary>
+    public GameObject?[] Levels = [];
+
+    /// <summary>Builds the root of a level (by index) the first time it is switched on; null when every root is given up front.</summary>
+    public Func<int, GameObject>? LevelBuilder;
 
     /// <summary>The vehicle templates; index = the stored "CarID".</summary>
     public Prefab[] Cars = [];
@@ -32,6 +35,18 @@ public sealed class LevelLoader : Component
     /// <inheritdoc />
     protected override void Awake() => instance = this;
 
+    /// <summary>The root of level <paramref name="index"/>, built now if it has not been yet.</summary>
+    public GameObject Level(int index)
+    {
+        // Only the level played is built: a scene holding all of them costs seconds and hundreds of megabytes.
+        if (Levels[index] is null && LevelBuilder is not null)
+        {
+            Levels[index] = LevelBuilder(index);
+        }
+
+        return Levels[index] ?? throw new InvalidOperationException($"level {index + 1} has no root and nothing to build it");
+    }
+
     /// <inheritdoc />
     protected override void Start()
     {
@@ -40,7 +55,7 @@ public sealed class LevelLoader : Component
         currentLevelNo = index + 1;
         if (vehicleType == VehicleType.Car && Levels.Length > 0)
         {
-            Levels[index].SetActive(true);
+            Level(index).SetActive(true);
         }
 
         if (levelText is not null)

@@ -158,7 +158,7 @@ public sealed class ParkingManager : Component
         LevelEnd.Show(revivePanel, true);
         LevelEnd.StopSounds();
         totalScoreAtFailed?.Content = PlayerPrefs.GetInt(PrefKeys.Coins, 0).ToString(CultureInfo.InvariantCulture);
-        ShowFailureAds();
+        AdPlacements.InterstitialOrRectangle(static d => d.lvlFail_Int, static d => d.ShowMrectOnfail, overBanner: true);
         HideDrivingInterface();
         Enabled = false;
         _text?.Content = "00:00";
@@ -318,7 +318,7 @@ public sealed class ParkingManager : Component
         currentTime?.Content = ReadCurrentTIme();
         LevelEnd.SetPlayerFrozen(true);
 
-        Log.Info("----level complete ad----");
+        Log.Debug("----level complete ad----");
         if (VeyrantDataManager.IsOn(static d => d.lvlComplete_Int) && TarnellAdsHelperClass.IsInterstitialAvailable())
         {
             TarnellAdsHelperClass.ShowInterstitial();
@@ -339,35 +339,6 @@ public sealed class ParkingManager : Component
         }
 
         this.ExecuteAfter(3f, levelFinish!);
-    }
-
-    private void ShowFailureAds()
-    {
-        if (VeyrantDataManager.Current is not { } data)
-        {
-            return;
-        }
-
-        if (data.lvlFail_Int == 1 && TarnellAdsHelperClass.IsInterstitialAvailable())
-        {
-            if (data.ShowMrectOnfail == 1)
-            {
-                TarnellAdsHelperClass.ShowInterstitialWithRectBanner();
-            }
-            else
-            {
-                TarnellAdsHelperClass.ShowInterstitial();
-            }
-        }
-        else if (data.ShowMrectOnfail == 1)
-        {
-            if (data.ShowDoublebanner != 1)
-            {
-                TarnellAdsHelperClass.HideBanner();
-            }
-
-            TarnellAdsHelperClass.ShowRectBanner();
-        }
     }
 
     private void HideDrivingInterface()

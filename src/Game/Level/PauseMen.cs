@@ -22,28 +22,13 @@ public sealed class PauseMen : Component
     {
         LevelEnd.Show(PauseMenu, true);
         LevelEnd.Show(steeringWheel, false);
-        var data = VeyrantDataManager.Current;
-        if (data is not null && data.Pause_Int == 1 && TarnellAdsHelperClass.IsInterstitialAvailable())
+        if (AdPlacements.InterstitialOrRectangle(static d => d.Pause_Int, static d => d.ShowMrectOnPause, overBanner: false) == AdRequest.None)
         {
-            if (data.ShowMrectOnPause == 1)
-            {
-                TarnellAdsHelperClass.ShowInterstitialWithRectBanner();
-            }
-            else
-            {
-                TarnellAdsHelperClass.ShowInterstitial();
-            }
-
-            FreezeLater(data.TimeOfIntAdLoading);
-        }
-        else if (data is not null && data.ShowMrectOnPause == 1)
-        {
-            TarnellAdsHelperClass.ShowRectBanner();
-            FreezeLater(data.TimeOfIntAdLoading);
+            TimeZero();
         }
         else
         {
-            TimeZero();
+            FreezeLater(VeyrantDataManager.Current!.TimeOfIntAdLoading);
         }
 
         AnalyticsEvent.LogEvent(AnalyticsEvent.Pause_Btn_Clicked);
@@ -58,7 +43,7 @@ public sealed class PauseMen : Component
         LevelEnd.Show(PauseMenu, false);
         LevelEnd.Show(steeringWheel, true);
         RunTime();
-        Log.Error("----show smart banner on resume----");
+        Log.Debug("----show smart banner on resume----");
         AdGatedSceneChange.BannerBack();
         AnalyticsEvent.LogEvent(AnalyticsEvent.Pause_Resume_Btn_Clicked);
     }
@@ -71,7 +56,7 @@ public sealed class PauseMen : Component
         AdGatedSceneChange.BannerBack();
         AnalyticsEvent.LogEvent(AnalyticsEvent.Pause_Retry_Btn_Clicked);
         AdGatedSceneChange.Load(this, static d => d.RestartBtn_Int, AdGatedSceneChange.ActiveScene);
-        Log.Error("----pause >> restart ad----");
+        Log.Debug("----pause >> restart ad----");
     }
 
     /// <summary>Reloads the running scene.</summary>

@@ -64,8 +64,8 @@ public sealed class Success : Component
     {
         AdGatedSceneChange.BannerBack();
         AdGatedSceneChange.Load(this, static d => d.RestartBtn_Int, AdGatedSceneChange.ActiveScene);
-        Log.Error("----hide medium rectangle banner on restart----");
-        Log.Error("----show smart banner on resart----");
+        Log.Debug("----hide medium rectangle banner on restart----");
+        Log.Debug("----show smart banner on resart----");
         LogPanelEvent(panelName, AnalyticsEvent.Success_Retry_Btn_Clicked, AnalyticsEvent.Failed_Retry_Btn_Clicked);
     }
 

@@ -30,6 +30,7 @@ public sealed class ConsentScript : Component
         consentPanel?.SetActive(false);
         AnalyticsConsentEvent();
         PlayerPrefs.SetInt(PrefKeys.UserConsent, 1);
+        TarnellAdsHelperClass.UpdateConsent(true);
     }
 
     /// <summary>Declines: nothing is stored, so the question returns at the next start.</summary>
@@ -38,6 +39,7 @@ public sealed class ConsentScript : Component
         consentPanel?.SetActive(false);
         loadingObj?.SetActive(true);
         AnalyticsConsentEvent();
+        TarnellAdsHelperClass.UpdateConsent(false);
     }
 
     /// <summary>Opens the privacy policy in the browser.</summary>
@@ -63,6 +65,7 @@ public sealed class ConsentScript : Component
         consentPanel?.SetActive(!given);
         loadingObj?.SetActive(given);
         TarnellAdsHelperClass.initialize();
+        AnalyticsManager.Instance?.InitAnalytics();
 
         PlayerPrefs.SetInt(GameData.RewardedLevel, 0);
     }

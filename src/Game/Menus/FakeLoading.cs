@@ -62,14 +62,9 @@ public sealed class FakeLoading : Component
     /// <summary>The rectangle-banner step: hides the banner unless both may stand, then shows the rectangle.</summary>
     public void MrectAd()
     {
-        if (VeyrantDataManager.Current is { } data && data.ShowMrectAdOnLoading == 1 && ShowRectBanner)
+        if (ShowRectBanner && VeyrantDataManager.IsOn(static d => d.ShowMrectAdOnLoading))
         {
-            if (data.ShowDoublebanner != 1)
-            {
-                TarnellAdsHelperClass.HideBanner();
-            }
-
-            TarnellAdsHelperClass.ShowRectBanner();
+            AdPlacements.RectangleOverBanner();
         }
     }
 

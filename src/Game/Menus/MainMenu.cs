@@ -188,25 +188,7 @@ public sealed class MainMenu : Component
     public void ExitGame()
     {
         exitDLG?.SetActive(true);
-        if (VeyrantDataManager.Current is { } data)
-        {
-            if (data.ShowMMExitAd == 1 && TarnellAdsHelperClass.IsInterstitialAvailable())
-            {
-                if (data.ShowMMExitMrectAd == 1)
-                {
-                    TarnellAdsHelperClass.ShowInterstitialWithRectBanner();
-                }
-                else
-                {
-                    TarnellAdsHelperClass.ShowInterstitial();
-                }
-            }
-            else if (data.ShowMMExitMrectAd == 1)
-            {
-                TarnellAdsHelperClass.ShowRectBanner();
-            }
-        }
-
+        AdPlacements.InterstitialOrRectangle(static d => d.ShowMMExitAd, static d => d.ShowMMExitMrectAd, overBanner: false);
         PlayButtonSound();
     }
 
@@ -286,18 +268,7 @@ public sealed class MainMenu : Component
     }
 
     /// <summary>Runs <paramref name="next"/> after an interstitial when <paramref name="adSwitch"/> is on and one is ready, else at once.</summary>
-    public void Gate(Func<ServerGameData, int> adSwitch, Action next)
-    {
-        if (VeyrantDataManager.Current is { } data && adSwitch(data) == 1 && TarnellAdsHelperClass.IsInterstitialAvailable())
-        {
-            TarnellAdsHelperClass.ShowInterstitial();
-            this.ExecuteAfter(data.TimeOfIntAdLoading, next);
-        }
-        else
-        {
-            next();
-        }
-    }
+    public void Gate(Func<ServerGameData, int> adSwitch, Action next) => AdPlacements.Interstitial(this, adSwitch, next);
 
     /// <inheritdoc />
     protected override void Awake()

@@ -13,7 +13,7 @@ using Lotwise.Game.Scenes.Levels;
 
 namespace Lotwise.Game.Scenes;
 
-/// <summary>The car levels' scene: every level root (switched off), the level loader, the judge of each bay and the level interface.</summary>
+/// <summary>The car levels' scene: the level loader, which builds the level it switches on with its bay's judge, and the level interface.</summary>
 public static class DayCarScene
 {
     /// <summary>The scene's name.</summary>
@@ -26,7 +26,7 @@ public static class DayCarScene
     public static void StoreLevel(int number) => PlayerPrefs.SetInt("CarLevelID", number - 1);
 
     /// <summary>Builds the scene from the shipped levels and vehicles.</summary>
-    public static void Build(Scene scene) => Build(LevelCatalog.LoadAll(), VehicleCatalog.LoadShipped());
+    public static void Build(Scene scene) => Build(ShippedContent.Levels, ShippedContent.Vehicles);
 
     /// <summary>Builds the scene from <paramref name="levels"/> and the cars of <paramref name="vehicles"/>.</summary>
     public static DayCarSceneParts Build(IReadOnlyList<LevelDefinition> levels, VehicleCatalog vehicles)
@@ -47,16 +47,15 @@ public static class DayCarScene
 
         var sounds = ClipLibrary.Shared;
         var roots = new LevelRootBuilder(vehicles.Cars, sounds, new LevelMaterials(), sun);
-        var parts = new LevelParts[levels.Count];
-        var levelObjects = new GameObject[levels.Count];
-        for (int i = 0; i < parts.Length; i++)
+        var parts = new LevelParts?[levels.Count];
+        loader.Levels = new GameObject?[levels.Count];
+        loader.LevelBuilder = index =>
         {
-            parts[i] = roots.Build(levels[i], loaderObject.Transform);
-            LevelWiring.AttachJudge(parts[i], levels[i], hud, sounds);
-            levelObjects[i] = parts[i].Root;
-        }
-
-        loader.Levels = levelObjects;
+            var level = roots.Build(levels[index], loaderObject.Transform);
+            LevelWiring.AttachJudge(level, levels[index], hud, sounds);
+            parts[index] = level;
+            return level.Root;
+        };
         LevelWiring.AttachResults(hud);
         GameplayCameras.Attach(hud.Camera);
         if (SoundManager.instance is { IsDestroyed: false } music)

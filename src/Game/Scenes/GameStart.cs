@@ -12,9 +12,10 @@ public static class GameStart
 {
     /// <summary>
     /// Registers the scenes and opens <paramref name="scene"/> (the start-up scene when null), with car level
-    /// <paramref name="level"/> (one-based) stored as the one to play; false when no scene has that name.
+    /// <paramref name="level"/> (one-based) stored as the one to play; false when no scene has that name. With
+    /// <paramref name="services"/>, the ad, analytics and remote-settings services start first, whichever scene opens.
     /// </summary>
-    public static bool Open(GameHost host, string? scene, int? level = null, string? mode = null)
+    public static bool Open(GameHost host, string? scene, int? level = null, string? mode = null, LoadedSettings? services = null)
     {
         // A player who starts straight into a level gets the same starting progress as one who comes through the menu.
         MainUtility.InitialiseFirstRun(RulesCatalog.Shipped.StartingCoins);
@@ -32,6 +33,11 @@ public static class GameStart
         if (start is null)
         {
             return false;
+        }
+
+        if (services is not null)
+        {
+            GameServices.Start(services, VehicleCatalog.LoadShipped(), direct: start.Name != SceneCatalog.StartUp);
         }
 
         host.Scenes.LoadNow(start);

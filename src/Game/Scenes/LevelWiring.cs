@@ -1,5 +1,6 @@
 using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
+using Lotwise.Game.Ads;
 using Lotwise.Game.Audio;
 using Lotwise.Game.Cameras;
 using Lotwise.Game.Common;
@@ -7,6 +8,7 @@ using Lotwise.Game.Content;
 using Lotwise.Game.Level;
 using Lotwise.Game.Scenes.Hud;
 using Lotwise.Game.Scenes.Levels;
+using Lotwise.Game.Services;
 using Lotwise.Game.Vehicle;
 using Vector2 = System.Numerics.Vector2;
 
@@ -96,6 +98,13 @@ public static class LevelWiring
             levelEndingParticles = panels.Celebration,
         });
         var pause = holder.AddComponent(new PauseMen { PauseMenu = panels.PauseMenu, steeringWheel = hud.Controls.SteeringWheelGroup });
+        var banners = holder.AddComponent<ShowHideBanner>();
+        AdPlacements.RectangleWhenShown(panels.FinishMenu, banners.ShowMrectBannerOnComplete);
+        AdPlacements.DoubleAward(panels.FinishMenu, panels.DoubleCoins);
+        var analytics = holder.AddComponent<AnalyticsHandler>();
+        var pauseShown = panels.PauseMenu.AddComponent<PanelShown>();
+        pauseShown.OnShown.AddListener(() => analytics.LogEvent(AnalyticsEvent.Pause_Panel_Opened));
+        pauseShown.OnHidden.AddListener(() => analytics.LogEvent(AnalyticsEvent.Pause_Panel_Closed));
 
         panels.Continue.OnClick.AddListener(success.Continue);
         panels.FinishRetry.OnClick.AddListener(() => success.Retry("success"));

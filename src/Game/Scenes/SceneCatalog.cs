@@ -20,7 +20,7 @@ public static class SceneCatalog
         scenes.Register(MainMenuScene.BuildIndex, MainMenu, MainMenuScene.Build);
         scenes.Register(DayCarScene.BuildIndex, DayCarScene.Name, DayCarScene.Build);
         scenes.Register(90, ShowcaseScene.Name, ShowcaseScene.Build);
-        scenes.Register(TestTrackScene.BuildIndex, TestTrackScene.Name, static _ => TestTrackScene.Build(VehicleCatalog.LoadShipped()));
+        scenes.Register(TestTrackScene.BuildIndex, TestTrackScene.Name, static _ => TestTrackScene.Build(ShippedContent.Vehicles));
         string name = requested ?? StartUp;
         return scenes.Contains(name) ? scenes.Get(name) : null;
     }

@@ -66,7 +66,7 @@ public static class ShowcaseScene
             SceneProps.Box("Centre " + i, new Vector3(-6f + (i * 3f), 0.08f, 3.5f), new Vector3(1.6f, 0.01f, 0.15f), yellow);
         }
 
-        var catalogue = VehicleCatalog.LoadShipped();
+        var catalogue = ShippedContent.Vehicles;
         Park(catalogue.Cars[0], new Vector3(-2.8f, 0.3f, 12f), 8f, new Color(0.78f, 0.1f, 0.12f));
         Park(catalogue.Cars[3 % catalogue.Cars.Count], new Vector3(4.2f, 0.3f, 11.6f), -5f, new Color(0.15f, 0.35f, 0.75f));
         Park(catalogue.Cars[1 % catalogue.Cars.Count], new Vector3(-3.5f, 0.3f, 2.5f), 78f, new Color(0.92f, 0.92f, 0.9f));

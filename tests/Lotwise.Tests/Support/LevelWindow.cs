@@ -1,6 +1,9 @@
+using System.Numerics;
 using Lotwise.Desktop.Window;
 using Lotwise.Engine.Core;
+using Lotwise.Engine.Physics;
 using Lotwise.Game.Content;
+using Lotwise.Game.Level;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes;
 
@@ -57,6 +60,22 @@ internal sealed class LevelWindow : IDisposable
         string path = Path.Combine(Folder, name);
         File.Copy(frame, path, overwrite: true);
         return path;
+    }
+
+    /// <summary>Puts the player's back marker in the middle of the bay's back trigger, facing the bay's way.</summary>
+    public static void ParkBackMarkerInBay(float yaw = 0f)
+    {
+        var car = GameObject.FindWithTag("Player")!;
+        var body = car.GetComponent<Rigidbody>()!;
+        var bay = LevelStuff.instance!.parkingSpawnPoint!.Transform;
+        var trigger = GameObject.FindWithTag("ParkPlace")!.Transform.Find("BackTrigger")!.GameObject.GetComponent<BoxCollider>()!;
+        var marker = car.Transform.Find("BackMarker")!.GameObject.GetComponent<BoxCollider>()!;
+        var rotation = bay.Rotation * Euler.ToQuaternion(0f, yaw, 0f);
+        var offset = Vector3.Transform(marker.Center, rotation);
+        var target = trigger.Bounds.Center - offset;
+        body.MovePosition(new Vector3(target.X, car.Transform.Position.Y + 0.05f, target.Z));
+        body.MoveRotation(rotation);
+        body.Velocity = Vector3.Zero;
     }
 
     public void Dispose()

@@ -9,7 +9,7 @@ internal sealed class LogCapture : IDisposable
 
     public LogCapture() => subscription = Log.AddSink((level, message) =>
     {
-        if (level != LogLevel.Info)
+        if (level is LogLevel.Warning or LogLevel.Error)
         {
             Lines.Add(message);
         }

@@ -41,6 +41,7 @@ public static class PanelsBuilder
             Continue = finish.Continue,
             FinishRetry = finish.Retry,
             FinishHome = finish.Home,
+            DoubleCoins = finish.Double,
             FailedMenu = failed.Panel,
             TotalAtFailed = failed.Total,
             CollisionCount = failed.Collisions,
@@ -84,33 +85,34 @@ public static class PanelsBuilder
 
     private static FinishParts Finish(Transform canvas)
     {
-        var panel = HudKit.Modal("FinishMenu", canvas, new Vector2(600f, 620f), "LEVEL COMPLETE", HudKit.Accent, Icons.Star);
+        var panel = HudKit.Modal("FinishMenu", canvas, new Vector2(600f, 640f), "LEVEL COMPLETE", HudKit.Accent, Icons.Star);
         var t = panel.Transform;
         var stars = new Image[3];
         for (int i = 0; i < stars.Length; i++)
         {
             bool middle = i == 1;
-            stars[i] = HudKit.Glyph("Star" + (i + 1).ToString(CultureInfo.InvariantCulture), t, Centre, new Vector2((i - 1) * 86f, middle ? 226f : 214f), middle ? 84f : 66f, Icons.Star, HudKit.ChipColor);
+            stars[i] = HudKit.Glyph("Star" + (i + 1).ToString(CultureInfo.InvariantCulture), t, Centre, new Vector2((i - 1) * 86f, middle ? 236f : 224f), middle ? 84f : 66f, Icons.Star, HudKit.ChipColor);
         }
 
-        var pose = HudKit.Label("PoseNote", t, Centre, new Vector2(0f, 166f), new Vector2(540f, 28f), "", 18f, HudKit.MutedText);
-        var score = Row(t, 118f, "Level reward", HudKit.TextColor);
-        var collision = Row(t, 74f, "Clean driving bonus", HudKit.TextColor);
-        HudKit.Panel("Divider", t, Centre, new Vector2(0f, 44f), new Vector2(480f, 3f), HudKit.ChipColor, 1f);
-        var total = Row(t, 6f, "Coins earned", HudKit.Gold, 34f);
-        HudKit.Glyph("Coin", t, Centre, new Vector2(104f, 6f), 34f, Icons.Coin, HudKit.Gold);
-        var times = HudKit.Panel("Times", t, Centre, new Vector2(0f, -90f), new Vector2(480f, 96f), HudKit.ChipColor, 16f).RectTransform.Transform;
+        var pose = HudKit.Label("PoseNote", t, Centre, new Vector2(0f, 178f), new Vector2(540f, 28f), "", 18f, HudKit.MutedText);
+        var score = Row(t, 134f, "Level reward", HudKit.TextColor);
+        var collision = Row(t, 92f, "Clean driving bonus", HudKit.TextColor);
+        HudKit.Panel("Divider", t, Centre, new Vector2(0f, 64f), new Vector2(480f, 3f), HudKit.ChipColor, 1f);
+        var total = Row(t, 28f, "Coins earned", HudKit.Gold, 34f);
+        HudKit.Glyph("Coin", t, Centre, new Vector2(104f, 28f), 34f, Icons.Coin, HudKit.Gold);
+        var times = HudKit.Panel("Times", t, Centre, new Vector2(0f, -56f), new Vector2(480f, 88f), HudKit.ChipColor, 16f).RectTransform.Transform;
         var caption = HudKit.Label("TimesCaption", times, new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(440f, 22f), "TIME LEFT", 15f, HudKit.MutedText, bold: true);
         var best = HudKit.Label("BestTime", times, new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(440f, 28f), "Best Time : 00:00", 21f, HudKit.TextColor);
         var current = HudKit.Label("CurrentTime", times, new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(440f, 28f), "CurrentTime : 00:00", 21f, HudKit.TextColor);
         var driven = HudKit.Label("DrivenTime", times, new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(440f, 40f), "", 30f, HudKit.TextColor, bold: true);
         driven.GameObject.SetActive(false);
         canvas.GameObject.AddComponent(new FinishTimes { caption = caption, best = best, current = current, driven = driven });
-        var elapsed = HudKit.Label("ElapsedTime", t, Centre, new Vector2(0f, -165f), new Vector2(480f, 26f), "", 18f, HudKit.MutedText);
+        var elapsed = HudKit.Label("ElapsedTime", t, Centre, new Vector2(0f, -118f), new Vector2(480f, 26f), "", 18f, HudKit.MutedText);
         var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-196f, 70f), new Vector2(88f, 88f), Icons.Home, HudKit.ChipColor);
         var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(-96f, 70f), new Vector2(88f, 88f), Icons.Retry, HudKit.ChipColor);
         var next = HudKit.IconButton("Continue", t, Bottom, new Vector2(110f, 70f), new Vector2(280f, 88f), Icons.Play, HudKit.Accent, "Continue");
-        return new FinishParts(Closed(panel), score, collision, total, best, current, next, retry, home, stars, pose, elapsed);
+        var twice = HudKit.IconButton("DoubleCoins", t, Centre, new Vector2(0f, -160f), new Vector2(360f, 44f), Icons.Coin, HudKit.ChipColor, "Double coins: watch an ad");
+        return new FinishParts(Closed(panel), score, collision, total, best, current, next, retry, home, twice, stars, pose, elapsed);
     }
 
     private static FailedParts Failed(Transform canvas)
@@ -188,7 +190,7 @@ public static class PanelsBuilder
         return (Closed(panel), text, button);
     }
 
-    private sealed record FinishParts(GameObject Panel, Text Score, Text Collision, Text Total, Text Best, Text Current, Button Continue, Button Retry, Button Home, Image[] Stars, Text Pose, Text Elapsed);
+    private sealed record FinishParts(GameObject Panel, Text Score, Text Collision, Text Total, Text Best, Text Current, Button Continue, Button Retry, Button Home, Button Double, Image[] Stars, Text Pose, Text Elapsed);
 
     private sealed record FailedParts(GameObject Panel, Text Total, Text Collisions, Button Retry, Button Home, BayTopView View, Text Contact);
 

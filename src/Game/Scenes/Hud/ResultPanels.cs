@@ -43,6 +43,9 @@ public sealed class ResultPanels
     /// <summary>Menu from the finish panel.</summary>
     public required Button FinishHome { get; init; }
 
+    /// <summary>Double the award for a rewarded ad.</summary>
+    public required Button DoubleCoins { get; init; }
+
     /// <summary>The level-failed panel.</summary>
     public required GameObject FailedMenu { get; init; }
 

@@ -16,7 +16,7 @@ public sealed class LevelScreenTests
         level.Step(30);
         string start = level.Capture("level-start.png");
         GamePlayUI.instance!.objectivePanel!.SetActive(false);
-        ParkBackMarkerInBay();
+        LevelWindow.ParkBackMarkerInBay();
         level.Step(20);
         string parking = level.Capture("parking.png");
         level.Step(60 * 3);
@@ -29,7 +29,7 @@ public sealed class LevelScreenTests
         AssertGreen(parking, 460, 146);
 
         // The green ribbon of the "LEVEL COMPLETE" panel.
-        AssertGreen(finish, 800, 50);
+        AssertGreen(finish, 800, 40);
     }
 
     [DisplayFact]
@@ -38,29 +38,14 @@ public sealed class LevelScreenTests
         using var level = LevelWindow.Open();
         level.Step(30);
         GamePlayUI.instance!.objectivePanel!.SetActive(false);
-        ParkBackMarkerInBay(yaw: 16f);
+        LevelWindow.ParkBackMarkerInBay(yaw: 16f);
         level.Step(60 * 4);
         string finish = level.Capture("finish-one-star.png");
 
         var debrief = ParkingManager.instance!.GetComponent<ParkingDebrief>()!;
         Assert.Equal(1, debrief.Stars);
         Assert.InRange(debrief.Pose.Angle, 15f, 17f);
-        AssertGreen(finish, 800, 50);
-    }
-
-    private static void ParkBackMarkerInBay(float yaw = 0f)
-    {
-        var car = GameObject.FindWithTag("Player")!;
-        var body = car.GetComponent<Rigidbody>()!;
-        var bay = LevelStuff.instance!.parkingSpawnPoint!.Transform;
-        var trigger = GameObject.FindWithTag("ParkPlace")!.Transform.Find("BackTrigger")!.GameObject.GetComponent<BoxCollider>()!;
-        var marker = car.Transform.Find("BackMarker")!.GameObject.GetComponent<BoxCollider>()!;
-        var rotation = bay.Rotation * Euler.ToQuaternion(0f, yaw, 0f);
-        var offset = Vector3.Transform(marker.Center, rotation);
-        var target = trigger.Bounds.Center - offset;
-        body.MovePosition(new Vector3(target.X, car.Transform.Position.Y + 0.05f, target.Z));
-        body.MoveRotation(rotation);
-        body.Velocity = Vector3.Zero;
+        AssertGreen(finish, 800, 40);
     }
 
     private static void AssertGreen(string path, int x, int y)

@@ -22,9 +22,11 @@ public sealed class LevelSetupTests
 
         Assert.Equal(levelId + 1, loader.currentLevelNo);
         Assert.Equal(shown, loader.levelText!.Content);
+        // Only the level played is built, and it is on.
         for (int i = 0; i < loader.Levels.Length; i++)
         {
-            Assert.Equal(i == levelId, loader.Levels[i].ActiveSelf);
+            Assert.Equal(i == levelId, loader.Levels[i] is { ActiveSelf: true });
+            Assert.Equal(i == levelId, loader.Levels[i] is not null);
         }
 
         var stuff = LevelStuff.instance!;
@@ -38,6 +40,24 @@ public sealed class LevelSetupTests
         Assert.Same(judge, loader.ParkingPoint);
         Assert.Equal(stuff.parkingSpawnPoint!.Transform.Position, judge.Transform.Position);
         Assert.Equal(stuff.parkingSpawnPoint.Transform.EulerAngles.Y, judge.Transform.EulerAngles.Y, 3);
+    }
+
+    [Fact]
+    public void A_level_switched_on_after_the_start_is_built_then_with_its_own_judge_and_spawn()
+    {
+        using var run = LevelSceneRun.Open(prefs: ("CarLevelID", 2));
+        var loader = LevelLoader.instance!;
+        int before = run.Host.ObjectCount;
+        Assert.Null(loader.Levels[7]);
+
+        var later = loader.Level(7);
+
+        Assert.Same(later, loader.Levels[7]);
+        Assert.Same(later, loader.Level(7));
+        Assert.False(later.ActiveSelf);
+        Assert.True(run.Host.ObjectCount > before);
+        Assert.NotNull(later.Transform.Find("VehicleSpawn"));
+        Assert.NotNull(later.GetComponent<LevelStuff>()!.parkingManager!.GetComponent<ParkingManager>());
     }
 
     [Fact]

@@ -168,7 +168,9 @@ public sealed class ResultsAndPauseTests
         Assert.True(level.SteeringWheel.ActiveSelf);
         level.Host.RunSeconds(1);
         Assert.True(level.Judge.seconds < seconds);
-        Assert.Equal(["Pause_Btn_Clicked", "Pause_Resume_Btn_Clicked"], level.Lines.Where(l => l.StartsWith("Pause_", StringComparison.Ordinal)));
+        // The panel's own opening and closing come from the layout's analytics handler on the panel.
+        Assert.Equal(["Pause_Panel_Opened", "Pause_Btn_Clicked", "Pause_Panel_Closed", "Pause_Resume_Btn_Clicked"],
+            level.Lines.Where(l => l.StartsWith("Pause_", StringComparison.Ordinal)));
     }
 
     [Fact]

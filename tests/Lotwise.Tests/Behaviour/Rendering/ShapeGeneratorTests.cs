@@ -6,21 +6,30 @@ namespace Lotwise.Tests.Behaviour.Rendering;
 
 public sealed class ShapeGeneratorTests
 {
-    public static TheoryData<string, Mesh> Shapes => new()
+    public static TheoryData<string, int> Shapes
     {
-        { "box", Mesh.Box(new Vector3(2f, 1f, 4f)) },
-        { "rounded box", Mesh.RoundedBox(new Vector3(1.8f, 0.7f, 4.2f), 0.22f) },
-        { "cylinder", Mesh.Cylinder(0.3f, 0.25f) },
-        { "cone", Mesh.Cone(0.2f, 0.7f) },
-        { "sphere", Mesh.Sphere(0.6f) },
-        { "plane", Mesh.Plane(3f, 2f) },
-    };
+        get
+        {
+            var rows = new TheoryData<string, int>();
+            foreach (string name in new[] { "box", "rounded box", "cylinder", "cone", "sphere", "plane", "custom" })
+            {
+                for (int detail = 0; detail < MeshCache.DetailLevels; detail++)
+                {
+                    rows.Add(name, detail);
+                }
+            }
+
+            return rows;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void ShapesFillTheirSizeFaceOutwardAndAreWoundAsTheGameWindsIt(string name, Mesh mesh)
+    public void ShapesFillTheirSizeFaceOutwardAndAreWoundAsTheGameWindsIt(string name, int detail)
     {
-        var g = ShapeGenerator.Build(mesh);
+        var mesh = Make(name);
+        var size = name == "custom" ? new Vector3(1.8f, 0.7f, 4.2f) : mesh.Size;
+        var g = ShapeGenerator.Build(mesh, detail);
         Assert.NotEmpty(g.Indices);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -30,8 +39,10 @@ public sealed class ShapeGeneratorTests
             max = Vector3.Max(max, p);
         }
 
-        Assert.True(Vector3.Distance(max - min, mesh.Size) < 0.02f, $"{name}: spans {max - min}, expected {mesh.Size}");
-        Assert.True(Vector3.Distance((max + min) * 0.5f, Vector3.Zero) < 0.02f, $"{name}: not centred");
+        // A coarser level may cut into a round shape by at most its error, never grow past it.
+        float slack = 0.02f + (2f * DetailLevel.Error(mesh, detail));
+        Assert.True(Vector3.Distance(max - min, size) < slack, $"{name}: spans {max - min}, expected {size}");
+        Assert.True(Vector3.Distance((max + min) * 0.5f, Vector3.Zero) < slack, $"{name}: not centred");
         for (int t = 0; t < g.Indices.Count; t += 3)
         {
             var a = g.Positions[g.Indices[t]];
@@ -51,4 +62,50 @@ public sealed class ShapeGeneratorTests
             }
         }
     }
+
+    [Theory]
+    [InlineData("rounded box")]
+    [InlineData("cylinder")]
+    [InlineData("sphere")]
+    [InlineData("custom")]
+    public void EachCoarserLevelHasFewerTrianglesAndAtMostTheErrorItIsPickedBy(string name)
+    {
+        var mesh = Make(name);
+        int previous = int.MaxValue;
+        for (int detail = 0; detail < MeshCache.DetailLevels; detail++)
+        {
+            int triangles = ShapeGenerator.Build(mesh, detail).Indices.Count / 3;
+            Assert.True(triangles < previous, $"{name}: level {detail} has {triangles} triangles, level {detail - 1} {previous}");
+            previous = triangles;
+        }
+
+        Assert.True(DetailLevel.Error(mesh, 1) < DetailLevel.Error(mesh, 2), $"{name}: level 2 should stray further than level 1");
+    }
+
+    [Theory]
+    [InlineData("near: every level shows", 2f, 0)]
+    [InlineData("middle: the chamfer is under half a pixel, the bare box is not", 100f, 1)]
+    [InlineData("far: even the bare box is under half a pixel", 400f, 2)]
+    public void TheCoarsestLevelUnderHalfAPixelIsPicked(string label, float distance, int expected)
+    {
+        // A 0.15 m rounding seen at 1080p through a 60 degree lens.
+        float pixels = 1080f / (2f * MathF.Tan(MathF.PI / 6f));
+        var mesh = Mesh.RoundedBox(new Vector3(1.8f, 1f, 4f), 0.15f);
+        Span<float> errors = [DetailLevel.Error(mesh, 0), DetailLevel.Error(mesh, 1), DetailLevel.Error(mesh, 2)];
+        Assert.True(expected == DetailLevel.Pick(errors, distance, pixels), label);
+    }
+
+    /// <summary>The shapes by name; "custom" is a finely rounded box given as plain vertices, as new geometry arrives.</summary>
+    private static Mesh Make(string name) => name switch
+    {
+        "box" => Mesh.Box(new Vector3(2f, 1f, 4f)),
+        "rounded box" => Mesh.RoundedBox(new Vector3(1.8f, 0.7f, 4.2f), 0.22f),
+        "cylinder" => Mesh.Cylinder(0.3f, 0.25f),
+        "cone" => Mesh.Cone(0.2f, 0.7f),
+        "sphere" => Mesh.Sphere(0.6f),
+        "plane" => Mesh.Plane(3f, 2f),
+        _ => Custom(ShapeGenerator.Build(Mesh.RoundedBox(new Vector3(1.8f, 0.7f, 4.2f), 0.22f), 0)),
+    };
+
+    private static Mesh Custom(Geometry g) => Mesh.Custom([.. g.Positions], [.. g.Indices], [.. g.Normals], [.. g.Uvs]);
 }

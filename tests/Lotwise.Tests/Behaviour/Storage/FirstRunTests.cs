@@ -47,9 +47,10 @@ public sealed class FirstRunTests : IDisposable
 
     private int Start() => Cli.Run("--headless", "--frames", "10", "--data-dir", data.Path).Code;
 
+    // The remote settings text is saved when the run's fetch lands, which a ten-frame run may or may not reach; it is not progress.
     private string[] Saved()
     {
         using var store = SqliteKeyValueStore.Open(data[SqliteKeyValueStore.FileName]);
-        return [.. store.List().Select(e => $"{e.Key}={PrefValue.TypeName(e.Value.Type)}:{e.Value}")];
+        return [.. store.List().Where(e => e.Key != "OmnicoachV207").Select(e => $"{e.Key}={PrefValue.TypeName(e.Value.Type)}:{e.Value}")];
     }
 }

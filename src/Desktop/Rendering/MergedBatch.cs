@@ -1,0 +1,40 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Lotwise.Desktop.Rendering;
+
+/// <summary>Surfaces of one look in one cell, merged in world space at each detail level, with the error of each level for picking one.</summary>
+internal sealed class MergedBatch(BatchKey key)
+{
+    public BatchKey Key { get; } = key;
+
+    /// <summary>Per detail level, the meshes (more than one when the vertices exceed a 16-bit index).</summary>
+    public List<Mesh>[] Levels { get; } = [[], [], []];
+
+    /// <summary>Per detail level, the largest world-space error of any surface in it.</summary>
+    public float[] Errors { get; } = new float[MeshCache.DetailLevels];
+
+    public Vector3 Centre { get; set; }
+
+    public float Radius { get; set; }
+
+    /// <summary>This frame: whether the eye sees it, and the detail levels of the eye and of the shadow map.</summary>
+    public bool InView { get; set; }
+
+    public int Detail { get; set; }
+
+    public int ShadowDetail { get; set; }
+
+    public void Unload()
+    {
+        foreach (var level in Levels)
+        {
+            foreach (var mesh in level)
+            {
+                Raylib.UnloadMesh(mesh);
+            }
+
+            level.Clear();
+        }
+    }
+}
