@@ -15,6 +15,7 @@ public static class BenchmarkDispatcher
         ["render"] = RenderBenchmark.Run,
         ["cameras"] = CameraBenchmark.Run,
         ["level"] = LevelReplayBenchmark.Run,
+        ["garage"] = GarageBenchmark.Run,
         ["menu"] = MenuBenchmark.Run,
         ["startup"] = StartupBenchmark.Run,
         [StartupBenchmark.EmptyWindowArgument] = StartupBenchmark.EmptyWindow,

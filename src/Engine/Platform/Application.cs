@@ -14,7 +14,7 @@ public static class Application
     /// <summary>Decodes picture files; the desktop installs one, and without it pictures are skipped.</summary>
     public static IImageDecoder? ImageDecoder { get; set; }
 
-    /// <summary>The data folder the game's own files (logs of events, ad reports, remote settings) live in; null keeps them from disk.</summary>
+    /// <summary>The data folder the game's own files (logs of events, ad reports, remote settings, plate pictures) live in; null keeps them from disk.</summary>
     public static string? PersistentDataPath { get; set; }
 
     /// <summary>The frame rate the game asks for; -1 leaves it to the host.</summary>

@@ -1,8 +1,11 @@
 using Lotwise.Engine.Core;
+using Lotwise.Engine.Storage;
+using Lotwise.Game.Common;
+using Lotwise.Game.State;
 
 namespace Lotwise.Game.Level;
 
-/// <summary>Spawns the selected vehicle at its own pose when its level is switched on.</summary>
+/// <summary>Spawns the selected vehicle, if owned (else car 0), at its own pose when its level is switched on.</summary>
 public sealed class CarLoader : Component
 {
     /// <summary>Tag of the player's vehicle.</summary>
@@ -19,6 +22,14 @@ public sealed class CarLoader : Component
         }
 
         int index = StoredIndex.Read("CarID", loader.Cars.Length, storeFallback: false);
+
+        // Browsing the garage stores every car shown; only one the player owns may be driven.
+        if (index != 0 && PlayerPrefs.GetInt(PrefKeys.Owned(VehicleType.Car, index)) != 3)
+        {
+            Log.Info($"stored \"CarID\" = {index} is a car the player does not own; spawning car 0 instead");
+            index = 0;
+        }
+
         var car = GameObject.Instantiate(loader.Cars[index], Transform.Position, Transform.Rotation);
         car.Tag = PlayerTag;
     }

@@ -32,6 +32,16 @@ public sealed class DisplayStand : Component
         }
     }
 
+    /// <summary>Shows none of its vehicles, while another component puts one on the stand.</summary>
+    public void Hide()
+    {
+        Shown = -1;
+        foreach (var vehicle in vehicles)
+        {
+            vehicle.SetActive(false);
+        }
+    }
+
     /// <inheritdoc />
     protected override void Start()
     {

@@ -84,6 +84,7 @@ public sealed class MainUtility : Component
         if (Application.DeveloperMode && Input.GetKeyDown(KeyCode.E))
         {
             PlayerPrefs.SetInt(PrefKeys.Coins, PlayerPrefs.GetInt(PrefKeys.Coins) + 14000);
+            CurrencyUpdater.instance?.UpdateCurrencyTexts();
         }
     }
 }

@@ -8,6 +8,8 @@ using Lotwise.Game.Cameras;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Level;
+using Lotwise.Game.Menus;
+using Lotwise.Game.Scenes.Garage;
 using Lotwise.Game.Scenes.Hud;
 using Lotwise.Game.Scenes.Levels;
 
@@ -26,12 +28,14 @@ public static class DayCarScene
     public static void StoreLevel(int number) => PlayerPrefs.SetInt("CarLevelID", number - 1);
 
     /// <summary>Builds the scene from the shipped levels and vehicles.</summary>
-    public static void Build(Scene scene) => Build(ShippedContent.Levels, ShippedContent.Vehicles);
+    public static void Build(Scene scene) => Build(ShippedContent.Levels, ShippedContent.Vehicles, ShippedContent.Garage);
 
-    /// <summary>Builds the scene from <paramref name="levels"/> and the cars of <paramref name="vehicles"/>.</summary>
-    public static DayCarSceneParts Build(IReadOnlyList<LevelDefinition> levels, VehicleCatalog vehicles)
+    /// <summary>Builds the scene from <paramref name="levels"/>, the cars of <paramref name="vehicles"/> and the garage's choices.</summary>
+    public static DayCarSceneParts Build(IReadOnlyList<LevelDefinition> levels, VehicleCatalog vehicles, GarageSettings garage)
     {
         PhysicsWorld.Attach(GameHost.Current!);
+        // The whole look is set here, so a scene before (the garage's haze) leaves nothing behind.
+        RenderSettings.Reset();
         RenderSettings.Skybox = RenderSettings.DaySky();
         RenderSettings.AmbientLight = new Color(0.52f, 0.56f, 0.62f);
         var sun = SceneProps.Sun(new Vector3(50f, -35f, 0f)).GameObject;
@@ -43,7 +47,10 @@ public static class DayCarScene
         var driver = DriverControlsBuilder.Attach(hud, ClipLibrary.Shared);
         hud.Panels.PauseScheme.OnClick.AddListener(driver.SwitchControl);
         loader.levelText = hud.LevelText;
-        loader.Cars = PlayerVehicles.Prefabs(vehicles.Cars);
+        var dressing = VehicleDressing.ForPlayer(garage);
+        loader.Cars = PlayerVehicles.Prefabs(vehicles.Cars, dressing);
+        new GameObject("RewardProgression").AddComponent(new RewardProgression { freeCars = garage.FreeCars!, carCount = vehicles.Cars.Count });
+        RewardPanelBuilder.Fill(hud.Panels, vehicles.Cars, garage, dressing.Colors);
 
         var sounds = ClipLibrary.Shared;
         var roots = new LevelRootBuilder(vehicles.Cars, sounds, new LevelMaterials(), sun);

@@ -19,6 +19,7 @@ public static class SceneCatalog
         scenes.Register(0, StartUp, StartUpScene.Build);
         scenes.Register(MainMenuScene.BuildIndex, MainMenu, MainMenuScene.Build);
         scenes.Register(DayCarScene.BuildIndex, DayCarScene.Name, DayCarScene.Build);
+        scenes.Register(GarageScene.BuildIndex, GarageScene.Name, GarageScene.Build);
         scenes.Register(90, ShowcaseScene.Name, ShowcaseScene.Build);
         scenes.Register(TestTrackScene.BuildIndex, TestTrackScene.Name, static _ => TestTrackScene.Build(ShippedContent.Vehicles));
         string name = requested ?? StartUp;

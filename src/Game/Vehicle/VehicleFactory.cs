@@ -74,6 +74,31 @@ public static class VehicleFactory
         }
     }
 
+    /// <summary>Fills <paramref name="root"/> with the drawn vehicle only (body, wheels, a towed trailer's look) for a display stand; returns the wheel models.</summary>
+    public static Transform[] BuildDisplay(GameObject root, VehicleTemplate template)
+    {
+        VehicleBodyBuilder.AddBody(root.Transform, template.Body!, template.Kind, template.Wheels!, trailer: false);
+        var wheels = template.Wheels!;
+        var meshes = new Transform[wheels.Axles!.Length * 2];
+        for (int i = 0; i < meshes.Length; i++)
+        {
+            meshes[i] = VehicleBodyBuilder.AddWheelMesh(root.Transform, WheelNames[i], WheelRest(wheels, i), wheels);
+        }
+
+        if (template.Trailer is { } trailer)
+        {
+            var look = Child(root.Transform, "Trailer", trailer.Hitch.AsVector() - trailer.KingPin.AsVector());
+            VehicleBodyBuilder.AddBody(look, trailer.Body!, VehicleType.Truck, trailer.Wheels!, trailer: true);
+            var trailerWheels = trailer.Wheels!;
+            for (int i = 0; i < trailerWheels.Axles!.Length * 2; i++)
+            {
+                VehicleBodyBuilder.AddWheelMesh(look, "TrailerWheel" + i, WheelRest(trailerWheels, i), trailerWheels);
+            }
+        }
+
+        return meshes;
+    }
+
     /// <summary>Copies a template's driving values onto a driving model.</summary>
     public static void Configure(CarController car, DriveSettings drive)
     {

@@ -22,7 +22,7 @@ internal static class SmokeRun
             PlatformSystems.Install(host, input, new SilentAudioBackend());
         }
 
-        host.Scenes.Register(DayCarScene.BuildIndex, DayCarScene.Name, _ => DayCarScene.Build([level], VehicleRig.Catalog));
+        host.Scenes.Register(DayCarScene.BuildIndex, DayCarScene.Name, _ => DayCarScene.Build([level], VehicleRig.Catalog, GarageSettings.LoadShipped()));
         host.Scenes.LoadNow(host.Scenes.Get(DayCarScene.BuildIndex));
         host.Run(Frames);
         var player = GameObject.FindWithTag("Player");

@@ -61,7 +61,7 @@ public sealed class MenuCatalog
     /// <summary>Whether <paramref name="target"/> names a control the menu tutorial can spotlight.</summary>
     public static bool IsTutorialTarget(string target)
     {
-        if (target is "title.play" or "vehicle.previous-car" or "vehicle.next-car" or "vehicle.next" or "mode.day" or "mode.night" or "mode.rain" or "mode.snow")
+        if (target is "title.play" or "vehicle.previous-car" or "vehicle.next-car" or "vehicle.paint" or "vehicle.next" or "mode.day" or "mode.night" or "mode.rain" or "mode.snow")
         {
             return true;
         }
@@ -141,7 +141,7 @@ public sealed class MenuCatalog
             string target = check.Text(step.Target, field + ".target");
             if (!IsTutorialTarget(target))
             {
-                throw check.Fail(field + ".target", $"a menu control (title.play, vehicle.previous-car, vehicle.next-car, vehicle.next, mode.day … mode.snow, level.1 … level.{LevelCatalog.Count}), not \"{target}\"");
+                throw check.Fail(field + ".target", $"a menu control (title.play, vehicle.previous-car, vehicle.next-car, vehicle.paint, vehicle.next, mode.day … mode.snow, level.1 … level.{LevelCatalog.Count}), not \"{target}\"");
             }
 
             check.Text(step.Caption, field + ".caption");

@@ -67,8 +67,8 @@ public static class LevelHudBuilder
         var panels = PanelsBuilder.Build(t);
         var modePanel = panels.ModePanel.AddComponent(new ModePanel { descriptionText = panels.ModeText });
         panels.ModeGo.OnClick.AddListener(modePanel.SwitchToMainMenu);
-        panels.RewardPanel.AddComponent(new RewardStatementLabel { text = panels.RewardText });
         panels.RewardOk.OnClick.AddListener(() => panels.RewardPanel.SetActive(false));
+        panels.FinishMenu.AddComponent(new ReadTotalCoins { coinsTXT = panels.FinishBalance });
         help.SetActive(false);
 
         var ui = canvas.GameObject.AddComponent(new GamePlayUI

@@ -23,7 +23,7 @@ public static class PanelsBuilder
         var revive = Revive(canvas);
         var pause = Pause(canvas);
         var mode = Notice(canvas, "ModePanel", "NEW MODE", HudKit.Gold, Icons.Star, "Play it now");
-        var reward = Notice(canvas, "RewardPanel", "REWARD", HudKit.Accent, Icons.Coin, "Great!");
+        var reward = Reward(canvas);
         var celebration = Celebration(finish.Panel);
         return new ResultPanels
         {
@@ -38,6 +38,7 @@ public static class PanelsBuilder
             Stars = finish.Stars,
             PoseNote = finish.Pose,
             ElapsedTime = finish.Elapsed,
+            FinishBalance = finish.Balance,
             Continue = finish.Continue,
             FinishRetry = finish.Retry,
             FinishHome = finish.Home,
@@ -63,6 +64,7 @@ public static class PanelsBuilder
             RewardPanel = reward.Panel,
             RewardText = reward.Text,
             RewardOk = reward.Button,
+            RewardPictures = reward.Pictures,
             Celebration = celebration,
         };
     }
@@ -91,13 +93,13 @@ public static class PanelsBuilder
         for (int i = 0; i < stars.Length; i++)
         {
             bool middle = i == 1;
-            stars[i] = HudKit.Glyph("Star" + (i + 1).ToString(CultureInfo.InvariantCulture), t, Centre, new Vector2((i - 1) * 86f, middle ? 236f : 224f), middle ? 84f : 66f, Icons.Star, HudKit.ChipColor);
+            stars[i] = HudKit.Glyph("Star" + (i + 1).ToString(CultureInfo.InvariantCulture), t, Centre, new Vector2((i - 1) * 86f, middle ? 222f : 210f), middle ? 84f : 66f, Icons.Star, HudKit.ChipColor);
         }
 
-        var pose = HudKit.Label("PoseNote", t, Centre, new Vector2(0f, 178f), new Vector2(540f, 28f), "", 18f, HudKit.MutedText);
-        var score = Row(t, 134f, "Level reward", HudKit.TextColor);
-        var collision = Row(t, 92f, "Clean driving bonus", HudKit.TextColor);
-        HudKit.Panel("Divider", t, Centre, new Vector2(0f, 64f), new Vector2(480f, 3f), HudKit.ChipColor, 1f);
+        var pose = HudKit.Label("PoseNote", t, Centre, new Vector2(0f, 164f), new Vector2(540f, 28f), "", 18f, HudKit.MutedText);
+        var score = Row(t, 126f, "Level reward", HudKit.TextColor);
+        var collision = Row(t, 88f, "Clean driving bonus", HudKit.TextColor);
+        HudKit.Panel("Divider", t, Centre, new Vector2(0f, 60f), new Vector2(480f, 3f), HudKit.ChipColor, 1f);
         var total = Row(t, 28f, "Coins earned", HudKit.Gold, 34f);
         HudKit.Glyph("Coin", t, Centre, new Vector2(104f, 28f), 34f, Icons.Coin, HudKit.Gold);
         var times = HudKit.Panel("Times", t, Centre, new Vector2(0f, -56f), new Vector2(480f, 88f), HudKit.ChipColor, 16f).RectTransform.Transform;
@@ -108,11 +110,12 @@ public static class PanelsBuilder
         driven.GameObject.SetActive(false);
         canvas.GameObject.AddComponent(new FinishTimes { caption = caption, best = best, current = current, driven = driven });
         var elapsed = HudKit.Label("ElapsedTime", t, Centre, new Vector2(0f, -118f), new Vector2(480f, 26f), "", 18f, HudKit.MutedText);
+        var balance = HudKit.Label("Balance", t, Centre, new Vector2(0f, 276f), new Vector2(480f, 24f), "", 17f, HudKit.Gold);
         var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-196f, 70f), new Vector2(88f, 88f), Icons.Home, HudKit.ChipColor);
         var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(-96f, 70f), new Vector2(88f, 88f), Icons.Retry, HudKit.ChipColor);
         var next = HudKit.IconButton("Continue", t, Bottom, new Vector2(110f, 70f), new Vector2(280f, 88f), Icons.Play, HudKit.Accent, "Continue");
         var twice = HudKit.IconButton("DoubleCoins", t, Centre, new Vector2(0f, -160f), new Vector2(360f, 44f), Icons.Coin, HudKit.ChipColor, "Double coins: watch an ad");
-        return new FinishParts(Closed(panel), score, collision, total, best, current, next, retry, home, twice, stars, pose, elapsed);
+        return new FinishParts(Closed(panel), score, collision, total, best, current, balance, next, retry, home, twice, stars, pose, elapsed);
     }
 
     private static FailedParts Failed(Transform canvas)
@@ -190,7 +193,20 @@ public static class PanelsBuilder
         return (Closed(panel), text, button);
     }
 
-    private sealed record FinishParts(GameObject Panel, Text Score, Text Collision, Text Total, Text Best, Text Current, Button Continue, Button Retry, Button Home, Button Double, Image[] Stars, Text Pose, Text Elapsed);
+    private static (GameObject Panel, Text Text, Button Button, Transform Pictures) Reward(Transform canvas)
+    {
+        var panel = HudKit.Modal("RewardPanel", canvas, new Vector2(620f, 470f), "FREE CAR", HudKit.Accent, Icons.Star);
+        var t = panel.Transform;
+
+        // Solid, since it opens over the finish panel.
+        panel.GameObject.GetComponent<Image>()!.Color = HudKit.PanelColor.WithAlpha(1f);
+        var pictures = HudKit.Panel("Pictures", t, Centre, new Vector2(0f, 74f), new Vector2(540f, 210f), HudKit.ChipColor, 20f).RectTransform.Transform;
+        var text = HudKit.Label("DescriptionText", t, Centre, new Vector2(0f, -70f), new Vector2(540f, 44f), "", 24f, HudKit.Gold, bold: true);
+        var button = HudKit.IconButton("Action", t, Bottom, new Vector2(0f, 64f), new Vector2(260f, 76f), Icons.Play, HudKit.Accent, "Great!");
+        return (Closed(panel), text, button, pictures);
+    }
+
+    private sealed record FinishParts(GameObject Panel, Text Score, Text Collision, Text Total, Text Best, Text Current, Text Balance, Button Continue, Button Retry, Button Home, Button Double, Image[] Stars, Text Pose, Text Elapsed);
 
     private sealed record FailedParts(GameObject Panel, Text Total, Text Collisions, Button Retry, Button Home, BayTopView View, Text Contact);
 

@@ -34,6 +34,9 @@ public sealed class ResultPanels
     /// <summary>The debrief's line on this and the best elapsed time.</summary>
     public required Text ElapsedTime { get; init; }
 
+    /// <summary>The coin balance under the award.</summary>
+    public required Text FinishBalance { get; init; }
+
     /// <summary>Next level.</summary>
     public required Button Continue { get; init; }
 
@@ -108,6 +111,9 @@ public sealed class ResultPanels
 
     /// <summary>Close the reward panel.</summary>
     public required Button RewardOk { get; init; }
+
+    /// <summary>Holder of the reward panel's pictures of the free cars.</summary>
+    public required Transform RewardPictures { get; init; }
 
     /// <summary>The celebration shown on success; it reveals the finish panel.</summary>
     public required GameObject Celebration { get; init; }

@@ -4,6 +4,7 @@ using Lotwise.Engine.Rendering;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Level;
+using Lotwise.Game.Scenes.Garage;
 using Lotwise.Game.Vehicle;
 
 namespace Lotwise.Game.Scenes.Levels;
@@ -16,16 +17,18 @@ public static class PlayerVehicles
 
     private static readonly Color ArrowColour = new(1f, 0.8f, 0.2f);
 
-    /// <summary>One template per vehicle, in garage order.</summary>
-    public static Prefab[] Prefabs(IReadOnlyList<VehicleTemplate> templates)
+    /// <summary>One template per car, in garage order, dressed in the player's garage choices.</summary>
+    public static Prefab[] Prefabs(IReadOnlyList<VehicleTemplate> templates, VehicleDressing dressing)
     {
         var prefabs = new Prefab[templates.Count];
         for (int i = 0; i < prefabs.Length; i++)
         {
             var template = templates[i];
+            var dress = dressing.For(template, VehicleType.Car, i);
             prefabs[i] = new Prefab(template.Name!, root =>
             {
                 VehicleFactory.Build(root, template);
+                dress(root, root.GetComponent<CarController>()!.Wheel_Transforms);
                 DressGuideArrow(root);
                 LevelWiring.AttachVehicleRules(root);
                 LevelWiring.AttachDriverControls(root);

@@ -25,10 +25,10 @@ public static class MainMenuScene
     public const int PanelsOrder = 10;
 
     /// <summary>Builds the scene from the shipped content.</summary>
-    public static void Build(Scene scene) => Build(MenuCatalog.LoadShipped(), VehicleCatalog.LoadShipped(), LevelCatalog.LoadAll());
+    public static void Build(Scene scene) => Build(MenuCatalog.LoadShipped(), VehicleCatalog.LoadShipped(), LevelCatalog.LoadAll(), GarageSettings.LoadShipped());
 
-    /// <summary>Builds the scene from <paramref name="menu"/>, the cars of <paramref name="vehicles"/> and <paramref name="levels"/>.</summary>
-    public static MainMenu Build(MenuCatalog menu, VehicleCatalog vehicles, IReadOnlyList<LevelDefinition> levels)
+    /// <summary>Builds the scene from <paramref name="menu"/>, the cars of <paramref name="vehicles"/>, <paramref name="levels"/> and the <paramref name="garage"/> settings.</summary>
+    public static MainMenu Build(MenuCatalog menu, VehicleCatalog vehicles, IReadOnlyList<LevelDefinition> levels, GarageSettings garage)
     {
         PhysicsWorld.Attach(GameHost.Current!);
         var logic = new GameObject("MainMenu");
@@ -40,7 +40,7 @@ public static class MainMenuScene
         var curtain = CurtainBuilder.Build("MenuCurtain", menu.Content.MenuCurtain!, menu.Content.Tips!);
         var levelCurtain = CurtainBuilder.Build("LevelCurtain", menu.Content.LevelCurtain!, menu.Content.Tips!);
         var title = TitlePanelBuilder.Build(c);
-        var vehicle = VehicleSelectionBuilder.Build(c, vehicles.Cars, stand);
+        var vehicle = VehicleSelectionBuilder.Build(c, vehicles.Cars, stand, garage);
         var modes = ModeSelectionBuilder.Build(c, logic);
         var levelPanel = LevelSelectionBuilder.Build(c, levels, levelCurtain.GameObject);
         CoinsBuilder.Build(c);
@@ -59,7 +59,7 @@ public static class MainMenuScene
             rateUsLink = links.GameStorePage!,
             moreGamesLink = links.PublisherStorePage!,
             privacyPolicyLink = links.PrivacyPolicy!,
-            SelectCar = vehicle.Browser.SelectCar,
+            SelectCar = () => vehicle.Select.SelectCar(),
         });
         var rating = logic.AddComponent(new RateUsDialg { panel = rate.Root.GameObject, storeLink = links.GameStorePage! });
         camera.GameObject.AddComponent(new ShowroomCamera
@@ -81,7 +81,7 @@ public static class MainMenuScene
         rate.Yes.OnClick.AddListener(rating.RateUs);
 
         MenuKit.Focus(title.Panel, 0, main.ExitGame, title.Play, title.Car, title.Bus, title.Truck, title.Sound, title.Rate, title.MoreGames, title.Privacy, title.Exit);
-        MenuKit.Focus(vehicle.Panel, 1, main.BusSelectionBackBtnCall, vehicle.Previous, vehicle.Next, vehicle.Drive, vehicle.Back).firstItem = 2;
+        MenuKit.Focus(vehicle.Panel, 1, main.BusSelectionBackBtnCall, vehicle.Previous, vehicle.Next, vehicle.Drive, vehicle.Back, vehicle.Buy).firstItem = 2;
         MenuKit.Focus(modes.Panel, 2, main.ModeSelectionBackBtnCall, [.. modes.Buttons, modes.Back]);
         MenuKit.Focus(levelPanel.Panel, 3, main.LevelSelectionBackBtnCall, [.. levelPanel.Buttons, levelPanel.Night, levelPanel.Back]);
         MenuKit.Focus(exit.Root, 50, main.ExitGameNo, exit.No, exit.Yes);
@@ -130,6 +130,7 @@ public static class MainMenuScene
             "title.play" => title.Play,
             "vehicle.previous-car" => vehicle.Previous,
             "vehicle.next-car" => vehicle.Next,
+            "vehicle.paint" => vehicle.Paint,
             "vehicle.next" => vehicle.Drive,
             "mode.day" => modes.Buttons[0],
             "mode.night" => modes.Buttons[1],

@@ -3,6 +3,7 @@ using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Level;
+using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes.Hud;
 using Lotwise.Game.Services;
 using Lotwise.Tests.Support;
@@ -75,7 +76,7 @@ public sealed class LevelSetupTests
         Assert.NotEqual("This is level objective", ui.objectiveText.Content);
 
         ui.rewardPanel!.SetActive(true);
-        Assert.Equal(LevelStuff.instance.rewardStatement, ui.rewardPanel.GetComponent<RewardStatementLabel>()!.text!.Content);
+        Assert.Equal(LevelStuff.instance.rewardStatement, ui.rewardPanel.GetComponent<RewardPanel>()!.descriptionText!.Content);
     }
 
     [Theory]
@@ -110,7 +111,7 @@ public sealed class LevelSetupTests
     [Fact]
     public void The_stored_vehicle_is_spawned_tagged_Player()
     {
-        using var run = LevelSceneRun.Open(prefs: ("CarID", 2));
+        using var run = LevelSceneRun.Open(prefs: [("CarID", 2), ("Car2", 3)]);
 
         Assert.Equal(LevelLoader.instance!.Cars[2].Name, run.Player.Name);
         Assert.Equal("Player", run.Player.Tag);

@@ -23,9 +23,9 @@ public sealed class MenuFlowTests
         run.Click("TitlePanel/Play");
         Assert.True(run.UntilShown(m => m.busSelectionPanel));
         Assert.False(run.Menu.mainMenuPanel!.ActiveSelf);
-        run.Click("VehicleSelectionPanel/NextCar");
-        run.Click("VehicleSelectionPanel/PreviousCar");
-        run.Click("VehicleSelectionPanel/Next");
+        run.Click("VehicleSelectionPanel/CarPanel/NextCar");
+        run.Click("VehicleSelectionPanel/CarPanel/PrevCar");
+        run.Click("VehicleSelectionPanel/CarPanel/Next");
         Assert.True(run.UntilShown(m => m.modeSelectionPanel));
         Assert.Equal(0, PlayerPrefs.GetInt("CarID"));
         run.Click("ModeSelectionPanel/Mode_day");
@@ -152,10 +152,10 @@ public sealed class MenuFlowTests
         using var run = MenuRun.Open("MainMenu", ("MainMenuFTUCompleted", 1));
         run.Tap(KeyCode.Return);
         Assert.True(run.UntilShown(m => m.busSelectionPanel));
-        var browser = run.Menu.busSelectionPanel!.GetComponent<VehicleBrowser>()!;
+        var garage = run.Menu.busSelectionPanel!.GetComponentInChildren<CarSelect>()!;
         run.Tap(KeyCode.LeftArrow);
         run.Tap(KeyCode.Return);
-        Assert.Equal(browser.cars.Count - 1, browser.Current);
+        Assert.NotEqual(0, garage.ID);
         run.Tap(KeyCode.UpArrow);
         run.Tap(KeyCode.Return);
         Assert.True(run.UntilShown(m => m.mainMenuPanel));

@@ -46,12 +46,12 @@ public sealed class MenuScreenTests
         Assert.True(menu.StepUntil(() => main.busSelectionPanel!.ActiveSelf && !main.Loading!.ActiveSelf, 120));
         menu.Step(90);
         menu.Capture($"menu-vehicle-{size}.png");
-        var browser = main.busSelectionPanel!.GetComponent<VehicleBrowser>()!;
-        browser.NextCar();
+        var garage = main.busSelectionPanel!.GetComponentInChildren<CarSelect>()!;
+        garage.NextCar();
         menu.Step(30);
         menu.Capture($"menu-vehicle-locked-{size}.png");
-        Assert.False(browser.nextButton!.Interactable);
-        browser.PreviousCar();
+        Assert.False(garage.Next!.ActiveSelf);
+        garage.PrevCar();
 
         main.BusSelectionNextBtn();
         Assert.True(menu.StepUntil(() => main.modeSelectionPanel!.ActiveSelf && !main.Loading!.ActiveSelf, 120));
