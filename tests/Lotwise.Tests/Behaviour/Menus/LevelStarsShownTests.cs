@@ -13,7 +13,7 @@ public sealed class LevelStarsShownTests
         Assert.True(run.UntilShown(m => m.mainMenuPanel));
         run.Click("TitlePanel/Play");
         Assert.True(run.UntilShown(m => m.busSelectionPanel));
-        run.Click("VehicleSelectionPanel/Next");
+        run.Click("VehicleSelectionPanel/CarPanel/Next");
         Assert.True(run.UntilShown(m => m.modeSelectionPanel));
         run.Click("ModeSelectionPanel/Mode_day");
         Assert.True(run.UntilShown(m => m.levelSelectionPanel));
