@@ -1,15 +1,17 @@
 using System.Globalization;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
+using Lotwise.Engine.Storage;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Level;
+using Lotwise.Game.State;
 
 namespace Lotwise.Bench;
 
 /// <summary>
 /// The hardest car level, traffic included, and the hardest truck level, trailer backed into its dock, replayed headless
-/// from their recorded solutions with the ad, analytics and remote-settings services live: simulation speed and bytes
+/// from their recorded solutions with the ad, analytics and remote-settings services live and the rear view on: simulation speed and bytes
 /// allocated per frame while driving.
 /// </summary>
 public static class LevelReplayBenchmark
@@ -48,6 +50,9 @@ public static class LevelReplayBenchmark
             using var host = new HeadlessHost();
             LiveServices.Start();
             var tracker = LevelAttempt.Open(host, level, new ReplayInputBackend(recording), kind);
+
+            // The rear view on, as a bus or truck has it, so its frames while reversing are measured too.
+            PlayerPrefs.SetInt(PrefKeys.RearView, 1);
             var (microseconds, perFrame) = Bench.Measure.Steady(() => host.Run(1), WarmupFrames, measured);
             host.Run(FinishFrames);
             double simulated = measured * HeadlessHost.FrameSeconds;

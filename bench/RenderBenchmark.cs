@@ -2,17 +2,21 @@ using System.Globalization;
 using Lotwise.Desktop.Window;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
+using Lotwise.Engine.Rendering;
+using Lotwise.Game.Cameras;
 using Lotwise.Game.Content;
 using Lotwise.Game.Level;
 using Lotwise.Game.Menus;
+using Lotwise.Game.Scenes.Hud;
 using Lotwise.Game.Scenes;
+using Lotwise.Game.Vehicle;
 
 namespace Lotwise.Bench;
 
 /// <summary>
 /// Frame cost of drawing the showcase (every material, light, effect and widget) and the hardest level in
 /// rain against an empty frame, in a real window (run it under a virtual screen), and the bytes the frame
-/// loop allocates once warm.
+/// loop allocates once warm; and the level again with the rear view's inset shown, as a ratio to it.
 /// </summary>
 public static class RenderBenchmark
 {
@@ -39,10 +43,11 @@ public static class RenderBenchmark
             host.Scenes.Register(90, ShowcaseScene.Name, ShowcaseScene.Build);
             var empty = Measure(host, "Empty");
             var showcase = Measure(host, ShowcaseScene.Name);
-            var level = MeasureLevel(host);
+            var (level, rear) = MeasureLevel(host);
             double ratio = showcase.Microseconds / Math.Max(1.0, empty.Microseconds);
             double levelRatio = level.Microseconds / Math.Max(1.0, empty.Microseconds);
-            long worst = Math.Max(showcase.BytesPerCall, level.BytesPerCall);
+            double rearRatio = rear.Microseconds / Math.Max(1.0, level.Microseconds);
+            long worst = Math.Max(Math.Max(showcase.BytesPerCall, level.BytesPerCall), rear.BytesPerCall);
 
             var inv = CultureInfo.InvariantCulture;
             Console.WriteLine("| frame | µs | bytes/frame |");
@@ -50,7 +55,8 @@ public static class RenderBenchmark
             Console.WriteLine(string.Create(inv, $"| empty | {empty.Microseconds:F0} | {empty.BytesPerCall} |"));
             Console.WriteLine(string.Create(inv, $"| showcase | {showcase.Microseconds:F0} | {showcase.BytesPerCall} |"));
             Console.WriteLine(string.Create(inv, $"| level {Level}, rain | {level.Microseconds:F0} | {level.BytesPerCall} |"));
-            Console.WriteLine(string.Create(inv, $"render-alloc-bytes: {worst}; frame-ratio: {ratio:F2}; level-frame-ratio: {levelRatio:F2}"));
+            Console.WriteLine(string.Create(inv, $"| level {Level}, rain, rear view shown | {rear.Microseconds:F0} | {rear.BytesPerCall} |"));
+            Console.WriteLine(string.Create(inv, $"render-alloc-bytes: {worst}; frame-ratio: {ratio:F2}; level-frame-ratio: {levelRatio:F2}; rear-view-ratio: {rearRatio:F2}"));
             return 0;
         }
         finally
@@ -65,8 +71,8 @@ public static class RenderBenchmark
         return Lotwise.Bench.Measure.Steady(() => host.RunFrame(HeadlessHost.FrameSeconds), Warmup, Frames);
     }
 
-    /// <summary>The level driven by its recorded solution up to the pose it reaches at <see cref="PoseFrame"/>, then held there while it is drawn.</summary>
-    private static (double Microseconds, long BytesPerCall) MeasureLevel(WindowHost host)
+    /// <summary>The level driven by its recorded solution up to the pose it reaches at <see cref="PoseFrame"/>, then held there while it is drawn, without and then with the rear view's inset.</summary>
+    private static ((double Microseconds, long BytesPerCall) Plain, (double Microseconds, long BytesPerCall) Rear) MeasureLevel(WindowHost host)
     {
         var recording = InputRecordingFile.Load(LevelAttempt.SolutionPath(LevelCatalog.Folder, Level));
         ModeSelection.SetModeFlags("rain");
@@ -77,8 +83,16 @@ public static class RenderBenchmark
         }
 
         Time.TimeScale = 0f;
-        var result = Lotwise.Bench.Measure.Steady(() => host.RunFrame(HeadlessHost.FrameSeconds), Warmup, Frames);
+        var plain = Lotwise.Bench.Measure.Steady(() => host.RunFrame(HeadlessHost.FrameSeconds), Warmup, Frames);
+
+        // As the level shows it in R: the vehicle's rear camera in the interface's inset.
+        var vehicle = GameObject.FindWithTag("Player")!.GetComponentInParent<CarController>()!;
+        var view = vehicle.Transform.Find(RearView.CameraName)!.GameObject.GetComponent<Camera>()!;
+        view.InsetRect = RearViewBuilder.InsetRect;
+        view.Enabled = true;
+        var rear = Lotwise.Bench.Measure.Steady(() => host.RunFrame(HeadlessHost.FrameSeconds), Warmup, Frames);
+        view.Enabled = false;
         Time.TimeScale = 1f;
-        return result;
+        return (plain, rear);
     }
 }

@@ -36,8 +36,11 @@ internal sealed class FramePost : IDisposable
         Raylib.BeginTextureMode(frame);
     }
 
-    /// <summary>Finishes the frame and draws it onto the window.</summary>
-    public void End()
+    /// <summary>Finishes the frame and draws it over the whole window.</summary>
+    public void End() => End(new Rectangle(0f, 0f, frame.Texture.Width, frame.Texture.Height));
+
+    /// <summary>Finishes the frame and draws it into <paramref name="target"/> (window pixels, origin top-left).</summary>
+    public void End(Rectangle target)
     {
         Raylib.EndTextureMode();
         var size = new Vector2(frame.Texture.Width, frame.Texture.Height);
@@ -45,7 +48,7 @@ internal sealed class FramePost : IDisposable
         Raylib.BeginShaderMode(fxaa);
 
         // Render targets are stored bottom-up; a negative height flips the copy.
-        Raylib.DrawTextureRec(frame.Texture, new Rectangle(0f, 0f, size.X, -size.Y), Vector2.Zero, Raylib_cs.Color.White);
+        Raylib.DrawTexturePro(frame.Texture, new Rectangle(0f, 0f, size.X, -size.Y), target, Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
     }
 

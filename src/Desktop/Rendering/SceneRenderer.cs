@@ -7,7 +7,7 @@ using EngineColor = Lotwise.Engine.Rendering.Color;
 
 namespace Lotwise.Desktop.Rendering;
 
-/// <summary>Draws the main camera's view: sun shadows, sky, lit meshes (opaque, then see-through; still ones merged, each at the detail its size on screen needs) and particles.</summary>
+/// <summary>Draws the main camera's view (sun shadows, sky, lit meshes, opaque then see-through, still ones merged, each at the detail its size on screen needs, and particles), then an inset camera's over it.</summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private static readonly Vector3 DefaultSun = Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
@@ -18,6 +18,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SkyRenderer sky = new();
     private readonly ParticleRenderer particles = new();
     private readonly FramePost post = new();
+    private readonly FramePost insetPost = new();
     private readonly StaticBatches batches = new();
     private FrameLighting frame = new() { Lights = new LightList() };
 
@@ -26,7 +27,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Pictures uploaded for the scene, shared with the interface drawing.</summary>
     public TextureCache Pictures => surfaces.Pictures;
 
-    /// <summary>Draws the scene as the main camera sees it onto the window of the given size.</summary>
+    /// <summary>Draws the scene as the main camera sees it onto the window of the given size, then the inset camera's view over it.</summary>
     public void Draw(int width, int height)
     {
         var camera = EngineCamera.Main;
@@ -38,10 +39,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         var eye = camera.Transform.Position;
         var rotation = camera.Transform.Rotation;
-        var view = RenderMath.View(eye, rotation);
-        var projection = RenderMath.Perspective(camera.FieldOfView, (float)width / height, Math.Max(0.01f, camera.NearClipPlane), Math.Max(camera.NearClipPlane + 0.1f, camera.FarClipPlane));
+        var (view, projection) = Matrices(camera, width, height);
         batches.Update(surfaces);
-        Prepare(eye, Frustum.From(view * projection), height / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f)));
+        Prepare(eye, Frustum.From(view * projection), PixelsPerUnit(camera, height));
         bool casting = Gather(eye, out var sunCasts);
         bool shadowed = casting && sunCasts && shadows.IsValid;
         if (shadowed)
@@ -54,6 +54,34 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         post.Begin(width, height);
+        DrawView(camera, view, projection, shadowed);
+        post.End();
+
+        if (EngineCamera.Inset is { } inset)
+        {
+            DrawInset(inset, width, height, shadowed);
+            frame.ViewPosition = eye;
+        }
+    }
+
+    // The inset reuses this frame's lights and shadow map: it adds one culling pass and one pass over the meshes in its view.
+    private void DrawInset(EngineCamera inset, int width, int height, bool shadowed)
+    {
+        var r = inset.InsetRect;
+        int w = Math.Max(1, (int)(r.Z * width));
+        int h = Math.Max(1, (int)(r.W * height));
+        var (view, projection) = Matrices(inset, w, h);
+        var eye = inset.Transform.Position;
+        Prepare(eye, Frustum.From(view * projection), PixelsPerUnit(inset, h));
+        insetPost.Begin(w, h);
+        frame.ViewPosition = eye;
+        DrawView(inset, view, projection, shadowed);
+        insetPost.End(new Rectangle(r.X * width, (1f - r.Y - r.W) * height, w, h));
+    }
+
+    private void DrawView(EngineCamera camera, Matrix4x4 view, Matrix4x4 projection, bool shadowed)
+    {
+        var rotation = camera.Transform.Rotation;
         bool skyClear = camera.ClearFlags == CameraClearFlags.Skybox && RenderSettings.Skybox is not null;
         Raylib.ClearBackground(RenderMath.ToRaylib(skyClear ? RenderSettings.Skybox!.Color : camera.BackgroundColor));
         lit.Material.Maps[(int)MaterialMapIndex.Normal].Texture = shadows.DepthTexture;
@@ -76,8 +104,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawPass(Pass.SeeThrough, shadowed);
         particles.Draw(RenderRegistry.Emitters, Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitY, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
         Scene3D.End();
-        post.End();
     }
+
+    private static (Matrix4x4 View, Matrix4x4 Projection) Matrices(EngineCamera camera, int width, int height) =>
+        (RenderMath.View(camera.Transform.Position, camera.Transform.Rotation),
+         RenderMath.Perspective(camera.FieldOfView, (float)width / height, Math.Max(0.01f, camera.NearClipPlane), Math.Max(camera.NearClipPlane + 0.1f, camera.FarClipPlane)));
+
+    private static float PixelsPerUnit(EngineCamera camera, int height) => height / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
 
     /// <summary>The light a material gives off, in linear colour.</summary>
     public static Vector3 EmissionOf(Engine.Rendering.Material material)
@@ -96,6 +129,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        insetPost.Dispose();
         post.Dispose();
         batches.Dispose();
         particles.Dispose();

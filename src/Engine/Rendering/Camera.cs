@@ -4,8 +4,9 @@ using Lotwise.Engine.Core;
 namespace Lotwise.Engine.Rendering;
 
 /// <summary>
-/// A view of the scene from the object's pose, looking along +Z. One camera is drawn at a time: the
-/// enabled camera with the highest <see cref="Depth"/>; among equals, the one switched on last.
+/// A view of the scene from the object's pose, looking along +Z. One camera fills the screen: the
+/// enabled camera with the highest <see cref="Depth"/>; among equals, the one switched on last. An inset
+/// camera is never that one: it is drawn over it in its own small rectangle.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -27,6 +28,12 @@ public sealed class Camera : Component
     /// <summary>The colour behind the scene with <see cref="CameraClearFlags.SolidColor"/>.</summary>
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>Whether this camera is drawn in <see cref="InsetRect"/> over the full-screen view instead of filling the screen.</summary>
+    public bool IsInset { get; set; }
+
+    /// <summary>Where an inset camera is drawn: left, bottom, width and height as fractions of the screen (origin bottom-left).</summary>
+    public Vector4 InsetRect { get; set; } = new(0.7f, 0.7f, 0.28f, 0.28f);
+
     /// <summary>Priority among enabled cameras; the highest is drawn.</summary>
     public float Depth { get; set; }
 
@@ -40,7 +47,32 @@ public sealed class Camera : Component
             for (int i = 0; i < cameras.Count; i++)
             {
                 var c = cameras[i];
+                if (c.IsInset)
+                {
+                    continue;
+                }
+
                 if (best is null || c.Depth > best.Depth || (c.Depth == best.Depth && c.enabledAt > best.enabledAt))
+                {
+                    best = c;
+                }
+            }
+
+            return best;
+        }
+    }
+
+    /// <summary>The enabled inset camera with the highest <see cref="Depth"/>, or null.</summary>
+    public static Camera? Inset
+    {
+        get
+        {
+            Camera? best = null;
+            var cameras = RenderRegistry.CameraList;
+            for (int i = 0; i < cameras.Count; i++)
+            {
+                var c = cameras[i];
+                if (c.IsInset && (best is null || c.Depth > best.Depth))
                 {
                     best = c;
                 }

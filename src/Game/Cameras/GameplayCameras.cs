@@ -11,6 +11,11 @@ public static class GameplayCameras
 {
     private const float FieldOfView = 60f;
     private const float FarClip = 600f;
+    private const float RearHeight = 0.6f;
+    private const float RearSetBack = 0.25f;
+    private const float RearPitch = 24f;
+    private const float RearFieldOfView = 78f;
+    private const float RearFarClip = 120f;
 
     /// <summary>The main camera's distance behind the car, metres.</summary>
     public const float FollowDistance = 9f;
@@ -47,9 +52,10 @@ public static class GameplayCameras
         return manager;
     }
 
-    /// <summary>Gives a vehicle's camera mounts their views: Camera2 follows smoothly, Camera4 orbits (both kept clear of walls), Camera5 holds the success pose; all start switched off.</summary>
+    /// <summary>Gives a vehicle's camera mounts their views: Camera2 follows smoothly, Camera4 orbits (both kept clear of walls), Camera5 holds the success pose; all start switched off. A rear camera sits behind the back bumper.</summary>
     public static void Mount(GameObject vehicle)
     {
+        MountRear(vehicle);
         for (int i = 1; i <= CameraManager.SlotCount - 1; i++)
         {
             if (vehicle.Transform.Find("Camera" + i) is not { } mount)
@@ -79,6 +85,37 @@ public static class GameplayCameras
                 mount.GameObject.AddComponent<SuccessViewpoint>();
             }
         }
+    }
+
+    // Just behind and above the back bumper, clear of the boot, looking back and down at the ground a few metres behind, as a reversing camera does.
+    private static void MountRear(GameObject vehicle)
+    {
+        var back = RearBumper(vehicle.Transform);
+        var rear = new GameObject(RearView.CameraName);
+        rear.Transform.SetParent(vehicle.Transform, false);
+        rear.Transform.SetLocalPositionAndRotation(new Vector3(0f, back.Y + RearHeight, back.Z - RearSetBack), Euler.ToQuaternion(RearPitch, 180f, 0f));
+        var view = rear.AddComponent(new Camera { FieldOfView = RearFieldOfView, FarClipPlane = RearFarClip, IsInset = true });
+        view.Enabled = false;
+    }
+
+    // Level with the rear parking sensors, which sit on the back bumper, and as far back as the rearmost of them.
+    private static Vector3 RearBumper(Transform vehicle)
+    {
+        if (vehicle.Find("SensorsBack") is not { ChildCount: > 0 } sensors)
+        {
+            return Vector3.Zero;
+        }
+
+        float height = 0f;
+        float back = float.MaxValue;
+        for (int i = 0; i < sensors.ChildCount; i++)
+        {
+            var point = sensors.GetChild(i).LocalPosition;
+            height += point.Y;
+            back = MathF.Min(back, point.Z);
+        }
+
+        return new Vector3(0f, height / sensors.ChildCount, back);
     }
 
     private static void AddOrbit(GameObject mount, Camera view)

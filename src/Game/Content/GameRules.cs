@@ -21,6 +21,9 @@ public sealed record GameRules
     /// <summary>The price of each rim style in the garage, by style.</summary>
     public required int[] RimPrices { get; init; }
 
+    /// <summary>How a finish is graded in stars on the debrief; the award does not depend on it.</summary>
+    public required StarRules Stars { get; init; }
+
     /// <summary>The whole course's bonus for a level index.</summary>
     public int CheckpointBonus(int levelIndex) =>
         levelIndex >= 0 && levelIndex < CheckpointBonuses.Length ? CheckpointBonuses[levelIndex] : 0;

@@ -20,5 +20,13 @@ public static class RulesFieldRanges
         ["modeUnlockLevels.snow"] = new(1, LevelCatalog.Count),
         ["rimPrices"] = new(4, 4),
         ["rimPrices[]"] = new(0, MostCoins, "coins"),
+        ["stars.offset.three"] = new(0, 10, "metres"),
+        ["stars.offset.two"] = new(0, 10, "metres"),
+        ["stars.angle.three"] = new(0, 90, "degrees"),
+        ["stars.angle.two"] = new(0, 90, "degrees"),
+        ["stars.bumps.three"] = new(0, 10),
+        ["stars.bumps.two"] = new(0, 10),
+        ["stars.seconds.three"] = new(1, 3600, "seconds"),
+        ["stars.seconds.two"] = new(1, 3600, "seconds"),
     });
 }

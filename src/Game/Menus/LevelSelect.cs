@@ -2,14 +2,16 @@ using System.Globalization;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Storage;
 using Lotwise.Engine.UI;
+using Color = Lotwise.Engine.Rendering.Color;
 using Lotwise.Game.Ads;
 using Lotwise.Game.Common;
+using Lotwise.Game.Level;
 using Lotwise.Game.Services;
 using Lotwise.Game.State;
 
 namespace Lotwise.Game.Menus;
 
-/// <summary>The level panel: locks from "CarLevelNum", best times, the night switch, and the start of a level behind the curtain.</summary>
+/// <summary>The level panel: locks from "CarLevelNum", best times and stars, the night switch, and the start of a level behind the curtain.</summary>
 public sealed class LevelSelect : Component
 {
     /// <summary>Build index of the car levels' scene.</summary>
@@ -32,6 +34,15 @@ public sealed class LevelSelect : Component
 
     /// <summary>One best-time text per level.</summary>
     public Text[] bestTime = [];
+
+    /// <summary>Three star images per level, level 1 first; lit for the best stars the level was won with, hidden while it never was.</summary>
+    public Image[] levelStars = [];
+
+    /// <summary>Colour of an earned star on a level button.</summary>
+    public Color litStar = new(1f, 0.8f, 0.22f);
+
+    /// <summary>Colour of a star not earned on a level button.</summary>
+    public Color darkStar = new(0.1f, 0.12f, 0.17f, 0.6f);
 
     /// <summary>Which levels run a countdown: a car's best time is the most time left, so only these show one.</summary>
     public bool[] timedLevels = [];
@@ -126,6 +137,18 @@ public sealed class LevelSelect : Component
         for (int i = 0; i < bestTime.Length; i++)
         {
             bestTime[i].Content = BestTimeText(i);
+        }
+
+        ShowStars();
+    }
+
+    private void ShowStars()
+    {
+        for (int i = 0; i < levelStars.Length; i++)
+        {
+            int best = LevelStars.Best(vehicleType, i / 3);
+            levelStars[i].GameObject.SetActive(best > 0);
+            levelStars[i].Color = i % 3 < best ? litStar : darkStar;
         }
     }
 

@@ -10,6 +10,7 @@ using Lotwise.Game.Scenes.Hud;
 using Lotwise.Game.Scenes.Levels;
 using Lotwise.Game.Services;
 using Lotwise.Game.Vehicle;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Lotwise.Game.Scenes;
 
@@ -52,6 +53,20 @@ public static class LevelWiring
             seconds = definition.Timer.StartSeconds,
         });
 
+        bay.Judge.AddComponent(new ParkingDebrief
+        {
+            judge = judge,
+            baySize = new Vector2(definition.Bay.Size.X, definition.Bay.Size.Z),
+            vType = VehicleType.Car,
+            rules = RulesCatalog.Shipped.Stars,
+            stars = panels.Stars,
+            litStar = HudKit.Gold,
+            darkStar = HudKit.ChipColor,
+            poseNote = panels.PoseNote,
+            timeNote = panels.ElapsedTime,
+            contactNote = panels.ContactNote,
+            topView = panels.TopView,
+        });
         bay.BackTrigger.AddComponent(new TriggerFrontBack { manager = judge, triggerType = TriggerType.Back });
         for (int i = 0; i < bay.Corners.Length; i++)
         {
@@ -111,9 +126,12 @@ public static class LevelWiring
         panels.PauseHome.OnClick.AddListener(pause.Exit);
     }
 
-    /// <summary>The level's rules on a spawned vehicle: its bump counter, allowing the rules' bumps when no remote limit is set.</summary>
-    public static void AttachVehicleRules(GameObject vehicle) =>
+    /// <summary>The level's rules on a spawned vehicle: its bump counter and first-contact witness, allowing the rules' bumps when no remote limit is set.</summary>
+    public static void AttachVehicleRules(GameObject vehicle)
+    {
         vehicle.AddComponent(new PlayerCollision { maxCollisionCount = RulesCatalog.Shipped.BumpsAllowed });
+        vehicle.AddComponent<FirstContact>();
+    }
 
     /// <summary>What the driver hears and sees on a spawned vehicle: its sounds, skid marks and parking sensors (the controls live on the interface).</summary>
     public static void AttachDriverControls(GameObject vehicle) => VehicleEffects.Fit(vehicle, ClipLibrary.Shared);

@@ -54,11 +54,16 @@ public static class PrefKeys
     /// <summary>Number of interstitial routines ever started.</summary>
     public const string InterCount = "InterCount";
 
+    /// <summary>Rear view while reversing: 1 on, 0 off; absent means on for buses and trucks, off for cars.</summary>
+    public const string RearView = "RearView";
+
     /// <summary>The last remote settings record fetched, as JSON text.</summary>
     public const string RemoteSettings = "OmnicoachV207";
 
     private static readonly NumberedKey[] minutes = [new("CarMinutes"), new("BusMinutes"), new("TruckMinutes")];
     private static readonly NumberedKey[] seconds = [new("CarSeconds"), new("BusSeconds"), new("TruckSeconds")];
+    private static readonly NumberedKey[] stars = [new("CarLevelStars"), new("BusLevelStars"), new("TruckLevelStars")];
+    private static readonly NumberedKey[] bestElapsed = [new("CarLevelBestElapsed"), new("BusLevelBestElapsed"), new("TruckLevelBestElapsed")];
     private static readonly NumberedKey[] owned = [new("Car"), new("Bus"), new("Truck")];
     private static readonly NumberedKey[] colors = [new("CarColor"), new("BusColor"), new("TruckColor")];
     private static readonly string[] levelIds = ["CarLevelID", "BusLevelID", "TruckLevelID"];
@@ -78,6 +83,12 @@ public static class PrefKeys
 
     /// <summary>Best time of a level of a family, seconds part (e.g. "BusSeconds0").</summary>
     public static string Seconds(VehicleType family, int levelIndex) => seconds[(int)family][levelIndex];
+
+    /// <summary>Best stars (1 to 3) a level of a family was finished with (e.g. "CarLevelStars4"); absent until first won.</summary>
+    public static string LevelStars(VehicleType family, int levelIndex) => stars[(int)family][levelIndex];
+
+    /// <summary>Fewest seconds a level of a family took from start to finish (e.g. "CarLevelBestElapsed4").</summary>
+    public static string LevelBestElapsed(VehicleType family, int levelIndex) => bestElapsed[(int)family][levelIndex];
 
     /// <summary>Level index of a family: "CarLevelID", "BusLevelID" or "TruckLevelID".</summary>
     public static string LevelId(VehicleType family) => levelIds[(int)family];

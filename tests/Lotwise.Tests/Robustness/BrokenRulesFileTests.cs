@@ -21,6 +21,8 @@ public sealed class BrokenRulesFileTests
         { "rain before night", "modeUnlockLevels.rain", 3, "modeUnlockLevels.rain" },
         { "snow past the last level", "modeUnlockLevels.snow", 21, "modeUnlockLevels.snow" },
         { "three rim prices", "rimPrices", new[] { 1, 2, 3 }, "rimPrices" },
+        { "two stars asking less than three", "stars.angle.two", 2, "stars.angle.two" },
+        { "stars for a negative offset", "stars.offset.three", -0.1, "stars.offset.three" },
         { "unknown field", "bumpsAlowed", 2, "bumpsAlowed" },
     };
 
@@ -30,7 +32,12 @@ public sealed class BrokenRulesFileTests
     {
         var root = JsonNode.Parse(System.IO.File.ReadAllText(Path.Combine(AppContext.BaseDirectory, File)))!.AsObject();
         var parts = path.Split('.');
-        var owner = parts.Length == 1 ? root : root[parts[0]]!.AsObject();
+        var owner = root;
+        foreach (var part in parts[..^1])
+        {
+            owner = owner[part]!.AsObject();
+        }
+
         if (value is null)
         {
             owner.Remove(parts[^1]);

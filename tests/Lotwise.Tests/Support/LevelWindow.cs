@@ -63,17 +63,18 @@ internal sealed class LevelWindow : IDisposable
     }
 
     /// <summary>Puts the player's back marker in the middle of the bay's back trigger, facing the bay's way.</summary>
-    public static void ParkBackMarkerInBay()
+    public static void ParkBackMarkerInBay(float yaw = 0f)
     {
         var car = GameObject.FindWithTag("Player")!;
         var body = car.GetComponent<Rigidbody>()!;
         var bay = LevelStuff.instance!.parkingSpawnPoint!.Transform;
         var trigger = GameObject.FindWithTag("ParkPlace")!.Transform.Find("BackTrigger")!.GameObject.GetComponent<BoxCollider>()!;
         var marker = car.Transform.Find("BackMarker")!.GameObject.GetComponent<BoxCollider>()!;
-        var offset = Vector3.Transform(marker.Center, bay.Rotation);
+        var rotation = bay.Rotation * Euler.ToQuaternion(0f, yaw, 0f);
+        var offset = Vector3.Transform(marker.Center, rotation);
         var target = trigger.Bounds.Center - offset;
         body.MovePosition(new Vector3(target.X, car.Transform.Position.Y + 0.05f, target.Z));
-        body.MoveRotation(bay.Rotation);
+        body.MoveRotation(rotation);
         body.Velocity = Vector3.Zero;
     }
 

@@ -48,6 +48,7 @@ public static class DriverControlsBuilder
         });
         controls.Root.AddComponent<TouchControlsFade>();
         SensorMetersBuilder.Build(hud.Gauges, sounds.Beep);
+        RearViewBuilder.Build(hud.Gauges, Common.VehicleType.Car, input);
         hud.SpeedCluster.input = input;
         return input;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
@@ -34,6 +35,9 @@ public static class PanelsBuilder
             TotalAtSuccess = finish.Total,
             BestTime = finish.Best,
             CurrentTime = finish.Current,
+            Stars = finish.Stars,
+            PoseNote = finish.Pose,
+            ElapsedTime = finish.Elapsed,
             FinishBalance = finish.Balance,
             Continue = finish.Continue,
             FinishRetry = finish.Retry,
@@ -44,6 +48,8 @@ public static class PanelsBuilder
             CollisionCount = failed.Collisions,
             FailedRetry = failed.Retry,
             FailedHome = failed.Home,
+            TopView = failed.View,
+            ContactNote = failed.Contact,
             RevivePanel = revive.Panel,
             Revive = revive.Yes,
             NoRevive = revive.No,
@@ -79,43 +85,74 @@ public static class PanelsBuilder
         return (panel.GameObject, text);
     }
 
-    private static (GameObject Panel, Text Score, Text Collision, Text Total, Text Best, Text Current, Text Balance, Button Continue, Button Retry, Button Home, Button Double) Finish(Transform canvas)
+    private static FinishParts Finish(Transform canvas)
     {
-        var panel = HudKit.Modal("FinishMenu", canvas, new Vector2(600f, 520f), "LEVEL COMPLETE", HudKit.Accent, Icons.Star);
+        var panel = HudKit.Modal("FinishMenu", canvas, new Vector2(600f, 640f), "LEVEL COMPLETE", HudKit.Accent, Icons.Star);
         var t = panel.Transform;
-        var score = Row(t, 150f, "Level reward", HudKit.TextColor);
-        var collision = Row(t, 100f, "Clean driving bonus", HudKit.TextColor);
-        HudKit.Panel("Divider", t, Centre, new Vector2(0f, 66f), new Vector2(480f, 3f), HudKit.ChipColor, 1f);
-        var total = Row(t, 26f, "Coins earned", HudKit.Gold, 34f);
-        HudKit.Glyph("Coin", t, Centre, new Vector2(104f, 26f), 34f, Icons.Coin, HudKit.Gold);
-        var times = HudKit.Panel("Times", t, Centre, new Vector2(0f, -42f), new Vector2(480f, 92f), HudKit.ChipColor, 16f).RectTransform.Transform;
+        var stars = new Image[3];
+        for (int i = 0; i < stars.Length; i++)
+        {
+            bool middle = i == 1;
+            stars[i] = HudKit.Glyph("Star" + (i + 1).ToString(CultureInfo.InvariantCulture), t, Centre, new Vector2((i - 1) * 86f, middle ? 222f : 210f), middle ? 84f : 66f, Icons.Star, HudKit.ChipColor);
+        }
+
+        var pose = HudKit.Label("PoseNote", t, Centre, new Vector2(0f, 164f), new Vector2(540f, 28f), "", 18f, HudKit.MutedText);
+        var score = Row(t, 126f, "Level reward", HudKit.TextColor);
+        var collision = Row(t, 88f, "Clean driving bonus", HudKit.TextColor);
+        HudKit.Panel("Divider", t, Centre, new Vector2(0f, 60f), new Vector2(480f, 3f), HudKit.ChipColor, 1f);
+        var total = Row(t, 28f, "Coins earned", HudKit.Gold, 34f);
+        HudKit.Glyph("Coin", t, Centre, new Vector2(104f, 28f), 34f, Icons.Coin, HudKit.Gold);
+        var times = HudKit.Panel("Times", t, Centre, new Vector2(0f, -56f), new Vector2(480f, 88f), HudKit.ChipColor, 16f).RectTransform.Transform;
         var caption = HudKit.Label("TimesCaption", times, new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(440f, 22f), "TIME LEFT", 15f, HudKit.MutedText, bold: true);
         var best = HudKit.Label("BestTime", times, new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(440f, 28f), "Best Time : 00:00", 21f, HudKit.TextColor);
         var current = HudKit.Label("CurrentTime", times, new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(440f, 28f), "CurrentTime : 00:00", 21f, HudKit.TextColor);
         var driven = HudKit.Label("DrivenTime", times, new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(440f, 40f), "", 30f, HudKit.TextColor, bold: true);
         driven.GameObject.SetActive(false);
         canvas.GameObject.AddComponent(new FinishTimes { caption = caption, best = best, current = current, driven = driven });
-        var balance = HudKit.Label("Balance", t, Centre, new Vector2(0f, 188f), new Vector2(480f, 24f), "", 17f, HudKit.Gold);
+        var elapsed = HudKit.Label("ElapsedTime", t, Centre, new Vector2(0f, -118f), new Vector2(480f, 26f), "", 18f, HudKit.MutedText);
+        var balance = HudKit.Label("Balance", t, Centre, new Vector2(0f, 276f), new Vector2(480f, 24f), "", 17f, HudKit.Gold);
         var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-196f, 70f), new Vector2(88f, 88f), Icons.Home, HudKit.ChipColor);
         var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(-96f, 70f), new Vector2(88f, 88f), Icons.Retry, HudKit.ChipColor);
         var next = HudKit.IconButton("Continue", t, Bottom, new Vector2(110f, 70f), new Vector2(280f, 88f), Icons.Play, HudKit.Accent, "Continue");
-        var twice = HudKit.IconButton("DoubleCoins", t, Centre, new Vector2(0f, -117f), new Vector2(360f, 44f), Icons.Coin, HudKit.ChipColor, "Double coins: watch an ad");
-        return (Closed(panel), score, collision, total, best, current, balance, next, retry, home, twice);
+        var twice = HudKit.IconButton("DoubleCoins", t, Centre, new Vector2(0f, -160f), new Vector2(360f, 44f), Icons.Coin, HudKit.ChipColor, "Double coins: watch an ad");
+        return new FinishParts(Closed(panel), score, collision, total, best, current, balance, next, retry, home, twice, stars, pose, elapsed);
     }
 
-    private static (GameObject Panel, Text Total, Text Collisions, Button Retry, Button Home) Failed(Transform canvas)
+    private static FailedParts Failed(Transform canvas)
     {
-        var panel = HudKit.Modal("FailedMenu", canvas, new Vector2(560f, 380f), "LEVEL FAILED", HudKit.Danger, Icons.Retry);
+        var panel = HudKit.Modal("FailedMenu", canvas, new Vector2(600f, 580f), "LEVEL FAILED", HudKit.Danger, Icons.Retry);
         var t = panel.Transform;
-        HudKit.Label("Message", t, Centre, new Vector2(0f, 96f), new Vector2(480f, 40f), "Careful! Give it another go.", 24f, HudKit.TextColor);
-        var coins = HudKit.Label("TotalCaption", t, Centre, new Vector2(-90f, 40f), new Vector2(300f, 40f), "Your coins", 22f, HudKit.MutedText, TextAnchor.MiddleLeft);
-        var total = HudKit.Label("TotalScore", t, Centre, new Vector2(60f, 40f), new Vector2(380f, 40f), "", 24f, HudKit.Gold, TextAnchor.MiddleRight, bold: true);
-        HudKit.Label("CollisionsCaption", t, Centre, new Vector2(-90f, -8f), new Vector2(300f, 40f), "Collisions", 22f, HudKit.MutedText, TextAnchor.MiddleLeft);
-        var collisions = HudKit.Label("Collisions", t, Centre, new Vector2(170f, -8f), new Vector2(160f, 40f), "0", 24f, HudKit.TextColor, TextAnchor.MiddleRight, bold: true);
+        HudKit.Label("Message", t, Centre, new Vector2(0f, 222f), new Vector2(480f, 40f), "Careful! Give it another go.", 24f, HudKit.TextColor);
+        var coins = HudKit.Label("TotalCaption", t, Centre, new Vector2(-90f, 180f), new Vector2(300f, 36f), "Your coins", 22f, HudKit.MutedText, TextAnchor.MiddleLeft);
+        var total = HudKit.Label("TotalScore", t, Centre, new Vector2(60f, 180f), new Vector2(380f, 36f), "", 24f, HudKit.Gold, TextAnchor.MiddleRight, bold: true);
+        HudKit.Label("CollisionsCaption", t, Centre, new Vector2(-90f, 144f), new Vector2(300f, 36f), "Collisions", 22f, HudKit.MutedText, TextAnchor.MiddleLeft);
+        var collisions = HudKit.Label("Collisions", t, Centre, new Vector2(170f, 144f), new Vector2(160f, 36f), "0", 24f, HudKit.TextColor, TextAnchor.MiddleRight, bold: true);
         panel.Transform.GameObject.AddComponent(new FailureTotalCaption { caption = coins, value = total });
-        var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-110f, 70f), new Vector2(190f, 80f), Icons.Home, HudKit.ChipColor, "Home");
-        var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(110f, 70f), new Vector2(190f, 80f), Icons.Retry, HudKit.Accent, "Retry");
-        return (Closed(panel), total, collisions, retry, home);
+        var view = TopView(t);
+        var contact = HudKit.Label("ContactNote", t, Centre, new Vector2(0f, -158f), new Vector2(520f, 28f), "", 18f, HudKit.MutedText);
+        var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-110f, 60f), new Vector2(190f, 76f), Icons.Home, HudKit.ChipColor, "Home");
+        var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(110f, 60f), new Vector2(190f, 76f), Icons.Retry, HudKit.Accent, "Retry");
+        return new FailedParts(Closed(panel), total, collisions, retry, home, view, contact);
+    }
+
+    private static BayTopView TopView(Transform panel)
+    {
+        var chip = HudKit.Panel("TopView", panel, Centre, new Vector2(0f, -8f), new Vector2(480f, 260f), new Color(0.2f, 0.23f, 0.28f, 0.95f), 14f);
+        var area = HudKit.Box("Area", chip.RectTransform.Transform, Centre, Vector2.Zero, new Vector2(456f, 236f));
+        var a = area.Transform;
+        var bay = HudKit.Panel("Bay", a, Centre, Vector2.Zero, new Vector2(40f, 60f), new Color(1f, 1f, 1f, 0.28f), 3f).RectTransform;
+        var dots = new RectTransform[48];
+        for (int i = 0; i < dots.Length; i++)
+        {
+            dots[i] = HudKit.Panel("Path", a, Centre, Vector2.Zero, new Vector2(7f, 7f), new Color(0.45f, 0.7f, 1f, 0.85f), 3.5f).RectTransform;
+        }
+
+        var end = HudKit.Panel("End", a, Centre, Vector2.Zero, new Vector2(16f, 16f), HudKit.Calm, 8f).RectTransform;
+        var contact = HudKit.Panel("Contact", a, Centre, Vector2.Zero, new Vector2(24f, 24f), HudKit.Danger, 12f).RectTransform;
+        HudKit.Panel("Core", contact.Transform, Centre, Vector2.Zero, new Vector2(10f, 10f), HudKit.TextColor, 5f);
+        HudKit.Label("Caption", bay.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 12f), new Vector2(80f, 18f), "BAY", 13f, HudKit.MutedText, bold: true);
+        HudKit.Label("Heading", chip.RectTransform.Transform, new Vector2(0f, 1f), new Vector2(90f, -14f), new Vector2(170f, 20f), "Your drive from above", 13f, HudKit.MutedText, TextAnchor.MiddleLeft);
+        return chip.GameObject.AddComponent(new BayTopView { area = area, bay = bay, dots = dots, end = end, contact = contact });
     }
 
     private static (GameObject Panel, Button Yes, Button No) Revive(Transform canvas)
@@ -168,6 +205,10 @@ public static class PanelsBuilder
         var button = HudKit.IconButton("Action", t, Bottom, new Vector2(0f, 64f), new Vector2(260f, 76f), Icons.Play, HudKit.Accent, "Great!");
         return (Closed(panel), text, button, pictures);
     }
+
+    private sealed record FinishParts(GameObject Panel, Text Score, Text Collision, Text Total, Text Best, Text Current, Text Balance, Button Continue, Button Retry, Button Home, Button Double, Image[] Stars, Text Pose, Text Elapsed);
+
+    private sealed record FailedParts(GameObject Panel, Text Total, Text Collisions, Button Retry, Button Home, BayTopView View, Text Contact);
 
     private static GameObject Celebration(GameObject finishMenu)
     {

@@ -1,5 +1,6 @@
 using Lotwise.Engine.Core;
 using Lotwise.Engine.UI;
+using Lotwise.Game.Level;
 
 namespace Lotwise.Game.Scenes.Hud;
 
@@ -23,6 +24,15 @@ public sealed class ResultPanels
 
     /// <summary>Current time.</summary>
     public required Text CurrentTime { get; init; }
+
+    /// <summary>The debrief's three stars.</summary>
+    public required Image[] Stars { get; init; }
+
+    /// <summary>The debrief's line on centring, angle and bumps.</summary>
+    public required Text PoseNote { get; init; }
+
+    /// <summary>The debrief's line on this and the best elapsed time.</summary>
+    public required Text ElapsedTime { get; init; }
 
     /// <summary>The coin balance under the award.</summary>
     public required Text FinishBalance { get; init; }
@@ -53,6 +63,12 @@ public sealed class ResultPanels
 
     /// <summary>Menu from the failure panel.</summary>
     public required Button FailedHome { get; init; }
+
+    /// <summary>The failure debrief's top view of the bay.</summary>
+    public required BayTopView TopView { get; init; }
+
+    /// <summary>The failure debrief's line on the first contact.</summary>
+    public required Text ContactNote { get; init; }
 
     /// <summary>The revive offer.</summary>
     public required GameObject RevivePanel { get; init; }

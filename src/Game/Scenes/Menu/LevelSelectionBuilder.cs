@@ -31,9 +31,10 @@ public static class LevelSelectionBuilder
         var locks = new GameObject[levels.Count];
         var times = new Text[levels.Count];
         var timed = new bool[levels.Count];
+        var stars = new Image[levels.Count * 3];
         for (int i = 0; i < levels.Count; i++)
         {
-            (buttons[i], locks[i], times[i]) = Tile(grid.Transform, i);
+            (buttons[i], locks[i], times[i]) = Tile(grid.Transform, i, stars.AsSpan(i * 3, 3));
             timed[i] = levels[i].Timer.TimeLimit;
         }
 
@@ -43,6 +44,8 @@ public static class LevelSelectionBuilder
             Locks = locks,
             bestTime = times,
             timedLevels = timed,
+            levelStars = stars,
+            litStar = HudKit.Gold,
             nightMode = night,
             loading = curtain,
         });
@@ -56,7 +59,7 @@ public static class LevelSelectionBuilder
         return new Parts(panel, select, buttons, night, back);
     }
 
-    private static (Button Tile, GameObject Lock, Text Best) Tile(Transform grid, int index)
+    private static (Button Tile, GameObject Lock, Text Best) Tile(Transform grid, int index, Span<Image> stars)
     {
         int column = index % Columns;
         int row = index / Columns;
@@ -67,6 +70,10 @@ public static class LevelSelectionBuilder
         number.OutlineWidth = 1.5f;
         number.OutlineColor = MenuKit.Outline;
         var best = HudKit.Label("Best", tile.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(148f, 22f), "", 15f, HudKit.TextColor, bold: true);
+        for (int i = 0; i < stars.Length; i++)
+        {
+            stars[i] = HudKit.Glyph("Star" + (i + 1).ToString(CultureInfo.InvariantCulture), tile.Transform, new Vector2(1f, 1f), new Vector2(-50f + (18f * i), -13f), 18f, Icons.Star, HudKit.Gold);
+        }
 
         var locked = HudKit.Fill("Lock", tile.Transform);
         locked.GameObject.AddComponent(new Image { Color = new Color(0.1f, 0.12f, 0.17f), CornerRadius = 18f, RaycastTarget = false });

@@ -29,9 +29,24 @@ public sealed class LevelScreenTests
         AssertGreen(parking, 460, 146);
 
         // The green ribbon of the "LEVEL COMPLETE" panel.
-        AssertGreen(finish, 470, 120);
+        AssertGreen(finish, 800, 40);
     }
 
+    [DisplayFact]
+    public void A_crooked_finish_is_drawn_with_one_lit_star()
+    {
+        using var level = LevelWindow.Open();
+        level.Step(30);
+        GamePlayUI.instance!.objectivePanel!.SetActive(false);
+        LevelWindow.ParkBackMarkerInBay(yaw: 16f);
+        level.Step(60 * 4);
+        string finish = level.Capture("finish-one-star.png");
+
+        var debrief = ParkingManager.instance!.GetComponent<ParkingDebrief>()!;
+        Assert.Equal(1, debrief.Stars);
+        Assert.InRange(debrief.Pose.Angle, 15f, 17f);
+        AssertGreen(finish, 800, 40);
+    }
 
     private static void AssertGreen(string path, int x, int y)
     {
