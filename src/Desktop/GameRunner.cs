@@ -5,7 +5,6 @@ using Lotwise.Engine.Platform;
 using Lotwise.Engine.Storage;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
-using Lotwise.Game.Content.Menu;
 using Lotwise.Game.Scenes;
 
 namespace Lotwise.Desktop;
@@ -32,18 +31,25 @@ public static class GameRunner
             return FolderBusy(options);
         }
 
-        // Opened before the host and closed after it, so that writes made while the host shuts down still land.
-        using var store = PrefsStore.Open(options.DataDir);
-        if (owner.State == DataFolderLockState.Unavailable && store.IsPersistent)
+        // Opened on a worker while the window opens, and closed after the host, so that writes made while the host shuts down still land.
+        var opening = Task.Run(() => PrefsStore.Open(options.DataDir));
+        try
         {
-            Log.Warning($"the data folder {options.DataDir} cannot be locked ({owner.Problem}); a second game started on it could overwrite this one's progress");
+            return RunHost(options, capture, owner, opening, content);
         }
+        finally
+        {
+            opening.GetAwaiter().GetResult().Dispose();
+        }
+    }
 
+    private static int RunHost(GameOptions options, RunCapture capture, DataFolderLock owner, Task<IKeyValueStore> opening, Task content)
+    {
         if (options.Headless)
         {
             using var headless = new HeadlessHost();
             capture.AttachHeadless(headless);
-            return Start(headless, options, store, content) ? Finish(() => headless.Run(capture.HeadlessFrames), capture) : GameCommand.BadInput;
+            return Start(headless, options, Opened(opening, owner, options), content) ? Finish(() => headless.Run(capture.HeadlessFrames), capture) : GameCommand.BadInput;
         }
 
         using var window = WindowHost.Open(WindowSettingsFor(options, capture), out string? error);
@@ -54,7 +60,18 @@ public static class GameRunner
         }
 
         capture.Attach(window);
-        return Start(window, options, store, content) ? Finish(() => window.Run(options.Frames), capture) : GameCommand.BadInput;
+        return Start(window, options, Opened(opening, owner, options), content) ? Finish(() => window.Run(options.Frames), capture) : GameCommand.BadInput;
+    }
+
+    private static IKeyValueStore Opened(Task<IKeyValueStore> opening, DataFolderLock owner, GameOptions options)
+    {
+        var store = opening.GetAwaiter().GetResult();
+        if (owner.State == DataFolderLockState.Unavailable && store.IsPersistent)
+        {
+            Log.Warning($"the data folder {options.DataDir} cannot be locked ({owner.Problem}); a second game started on it could overwrite this one's progress");
+        }
+
+        return store;
     }
 
     /// <summary>Refuses a second game on a data folder: one line on stderr and, with a display, a window that says so.</summary>
@@ -119,10 +136,8 @@ public static class GameRunner
     {
         try
         {
-            _ = RulesCatalog.Shipped;
             content.GetAwaiter().GetResult();
-            MenuCatalog.LoadShipped();
-            return GameSettingsFile.LoadShipped();
+            return ShippedContent.Settings;
         }
         catch (ContentException ex)
         {

@@ -13,13 +13,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private static readonly Vector3 DefaultSun = Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
     private readonly MeshCache meshes = new();
     private readonly SurfaceTextures surfaces;
-    private readonly LitShader lit = new();
-    private readonly ShadowMap shadows = new();
-    private readonly SkyRenderer sky = new();
-    private readonly ParticleRenderer particles = new();
-    private readonly FramePost post = new();
-    private readonly FramePost insetPost = new();
     private readonly StaticBatches batches = new();
+    private ScenePrograms? programs;
     private FrameLighting frame = new() { Lights = new LightList() };
 
     public SceneRenderer(SurfacePaint paint) => surfaces = new SurfaceTextures(paint);
@@ -37,10 +32,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
+        batches.Update(surfaces);
+        if (batches.Batches.Count == 0 && batches.Alone.Count == 0 && RenderRegistry.Emitters.Count == 0 && !SkyClears(camera))
+        {
+            // Nothing but the clear colour (the menus' screens): no need to wait for the 3D programs yet.
+            Raylib.ClearBackground(RenderMath.ToRaylib(camera.BackgroundColor));
+            return;
+        }
+
+        programs ??= new ScenePrograms();
+        var shadows = programs.Shadows;
         var eye = camera.Transform.Position;
         var rotation = camera.Transform.Rotation;
         var (view, projection) = Matrices(camera, width, height);
-        batches.Update(surfaces);
         Prepare(eye, Frustum.From(view * projection), PixelsPerUnit(camera, height));
         bool casting = Gather(eye, out var sunCasts);
         bool shadowed = casting && sunCasts && shadows.IsValid;
@@ -53,9 +57,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ShadowMap.End();
         }
 
-        post.Begin(width, height);
+        programs.Post.Begin(width, height);
         DrawView(camera, view, projection, shadowed);
-        post.End();
+        programs.Post.End();
 
         if (EngineCamera.Inset is { } inset)
         {
@@ -73,16 +77,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var (view, projection) = Matrices(inset, w, h);
         var eye = inset.Transform.Position;
         Prepare(eye, Frustum.From(view * projection), PixelsPerUnit(inset, h));
-        insetPost.Begin(w, h);
+        var post = programs!.InsetPost;
+        post.Begin(w, h);
         frame.ViewPosition = eye;
         DrawView(inset, view, projection, shadowed);
-        insetPost.End(new Rectangle(r.X * width, (1f - r.Y - r.W) * height, w, h));
+        post.End(new Rectangle(r.X * width, (1f - r.Y - r.W) * height, w, h));
     }
 
     private void DrawView(EngineCamera camera, Matrix4x4 view, Matrix4x4 projection, bool shadowed)
     {
         var rotation = camera.Transform.Rotation;
-        bool skyClear = camera.ClearFlags == CameraClearFlags.Skybox && RenderSettings.Skybox is not null;
+        var lit = programs!.Lit;
+        var shadows = programs.Shadows;
+        bool skyClear = SkyClears(camera);
         Raylib.ClearBackground(RenderMath.ToRaylib(skyClear ? RenderSettings.Skybox!.Color : camera.BackgroundColor));
         lit.Material.Maps[(int)MaterialMapIndex.Normal].Texture = shadows.DepthTexture;
         lit.SetFrame(frame, RenderMath.ToRaylib(shadows.LightViewProjection), ShadowMap.Texel);
@@ -98,13 +105,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawPass(Pass.Opaque, shadowed);
         if (skyClear)
         {
-            sky.Draw(frame, Math.Max(1f, camera.FarClipPlane * 0.5f));
+            programs.Sky.Draw(frame, Math.Max(1f, camera.FarClipPlane * 0.5f));
         }
 
         DrawPass(Pass.SeeThrough, shadowed);
-        particles.Draw(RenderRegistry.Emitters, Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitY, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
+        programs.Particles.Draw(RenderRegistry.Emitters, Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitY, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
         Scene3D.End();
     }
+
+    private static bool SkyClears(EngineCamera camera) => camera.ClearFlags == CameraClearFlags.Skybox && RenderSettings.Skybox is not null;
 
     private static (Matrix4x4 View, Matrix4x4 Projection) Matrices(EngineCamera camera, int width, int height) =>
         (RenderMath.View(camera.Transform.Position, camera.Transform.Rotation),
@@ -129,13 +138,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        insetPost.Dispose();
-        post.Dispose();
+        programs?.Dispose();
         batches.Dispose();
-        particles.Dispose();
-        sky.Dispose();
-        shadows.Dispose();
-        lit.Dispose();
         surfaces.Dispose();
         meshes.Dispose();
     }
@@ -239,7 +243,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     private void DrawPass(Pass pass, bool shadowed)
     {
-        var box = shadows.LightViewProjection;
+        var box = programs!.Shadows.LightViewProjection;
         bool lighting = pass is Pass.Opaque or Pass.SeeThrough;
         var merged = batches.Batches;
         for (int i = 0; i < merged.Count; i++)
@@ -292,6 +296,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void SetSurface(in SurfaceLook look, Vector3 emission, bool shadowed, Vector4 stripe, Raylib_cs.Color tint)
     {
+        var lit = programs!.Lit;
         lit.SetSurface(look, emission, shadowed, stripe);
         lit.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.Texture;
         lit.Material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
@@ -301,11 +306,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         if (lighting)
         {
-            Raylib.DrawMesh(mesh, lit.Material, RenderMath.ToRaylib(model));
+            Raylib.DrawMesh(mesh, programs!.Lit.Material, RenderMath.ToRaylib(model));
         }
         else
         {
-            shadows.Draw(mesh, model);
+            programs!.Shadows.Draw(mesh, model);
         }
     }
 

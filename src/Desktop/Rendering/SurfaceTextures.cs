@@ -12,25 +12,12 @@ namespace Lotwise.Desktop.Rendering;
 internal sealed unsafe class SurfaceTextures : IDisposable
 {
     private const int Size = 256;
-    private readonly GpuTexture white;
     private readonly Dictionary<string, SurfaceLook> presets = new(StringComparer.Ordinal);
+    private readonly SurfacePaint paint;
+    private GpuTexture white;
 
-    public SurfaceTextures(SurfacePaint paint)
-    {
-        white = Upload(Fill(4, static (_, _) => EngineColor.White));
-        presets[MaterialPreset.Asphalt] = World(paint.Asphalt.Result, 0.22f, 0.18f, 0.3f) with { Snow = 0.3f };
-        presets[MaterialPreset.Concrete] = World(paint.Concrete.Result, 0.3f, 0.12f, 0.2f);
-        presets[MaterialPreset.Grass] = World(paint.Grass.Result, 0.35f, 0.05f, 0.1f);
-        presets[MaterialPreset.PaintWhite] = World(paint.PaintWhite.Result, 0.5f, 0.3f, 0.35f) with { Snow = 0.2f };
-        presets[MaterialPreset.PaintYellow] = World(paint.PaintYellow.Result, 0.5f, 0.3f, 0.35f) with { Snow = 0.2f };
-        presets[MaterialPreset.Water] = World(paint.Water.Result, 0.08f, 0.9f, 1f) with { Reflectivity = 0.12f, Snow = 0f };
-        presets[MaterialPreset.Kerb] = new SurfaceLook(white, EngineColor.White, 0.25f, 0.3f, 0f, 0f, true, true);
-        presets[MaterialPreset.CarPaint] = new SurfaceLook(white, EngineColor.White, 0.88f, 1f, 0.05f, 0f, true, false, 0.45f);
-        presets[MaterialPreset.ParkedPaint] = presets[MaterialPreset.CarPaint] with { Snow = 1f };
-        presets[MaterialPreset.Glass] = new SurfaceLook(white, new EngineColor(0.12f, 0.16f, 0.2f, 0.55f), 0.95f, 1f, 0.2f, 0f, true, false, 0.4f);
-        presets[MaterialPreset.Chrome] = new SurfaceLook(white, new EngineColor(0.75f, 0.76f, 0.78f), 0.9f, 1f, 0.55f, 0f, true, false);
-        presets[MaterialPreset.Rubber] = new SurfaceLook(white, new EngineColor(0.09f, 0.09f, 0.1f), 0.12f, 0.25f, 0f, 0f, true, false, 0f);
-    }
+    /// <summary>Keeps the paint; it reaches the GPU when a surface is first resolved, so interface-only screens never wait on it.</summary>
+    public SurfaceTextures(SurfacePaint paint) => this.paint = paint;
 
     /// <summary>Starts painting the ground looks on worker threads; only their upload needs the window.</summary>
     public static SurfacePaint PaintAhead() => new(
@@ -47,6 +34,11 @@ internal sealed unsafe class SurfaceTextures : IDisposable
     /// <summary>The look of <paramref name="material"/>: its preset, else its picture or plain colour with its shader's shading.</summary>
     public SurfaceLook Resolve(EngineMaterial material)
     {
+        if (white.Id == 0)
+        {
+            UploadPresets();
+        }
+
         if (material.Preset is { } preset && presets.TryGetValue(preset, out var look))
         {
             return look with { Tint = look.Tint * material.Color, Lit = material.Shader != Engine.Rendering.Shader.Unlit };
@@ -62,7 +54,11 @@ internal sealed unsafe class SurfaceTextures : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadTexture(white);
+        if (white.Id != 0)
+        {
+            Raylib.UnloadTexture(white);
+        }
+
         foreach (var look in presets.Values)
         {
             if (look.Texture.Id != white.Id)
@@ -89,6 +85,23 @@ internal sealed unsafe class SurfaceTextures : IDisposable
             Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
             return texture;
         }
+    }
+
+    private void UploadPresets()
+    {
+        white = Upload(Fill(4, static (_, _) => EngineColor.White));
+        presets[MaterialPreset.Asphalt] = World(paint.Asphalt.Result, 0.22f, 0.18f, 0.3f) with { Snow = 0.3f };
+        presets[MaterialPreset.Concrete] = World(paint.Concrete.Result, 0.3f, 0.12f, 0.2f);
+        presets[MaterialPreset.Grass] = World(paint.Grass.Result, 0.35f, 0.05f, 0.1f);
+        presets[MaterialPreset.PaintWhite] = World(paint.PaintWhite.Result, 0.5f, 0.3f, 0.35f) with { Snow = 0.2f };
+        presets[MaterialPreset.PaintYellow] = World(paint.PaintYellow.Result, 0.5f, 0.3f, 0.35f) with { Snow = 0.2f };
+        presets[MaterialPreset.Water] = World(paint.Water.Result, 0.08f, 0.9f, 1f) with { Reflectivity = 0.12f, Snow = 0f };
+        presets[MaterialPreset.Kerb] = new SurfaceLook(white, EngineColor.White, 0.25f, 0.3f, 0f, 0f, true, true);
+        presets[MaterialPreset.CarPaint] = new SurfaceLook(white, EngineColor.White, 0.88f, 1f, 0.05f, 0f, true, false, 0.45f);
+        presets[MaterialPreset.ParkedPaint] = presets[MaterialPreset.CarPaint] with { Snow = 1f };
+        presets[MaterialPreset.Glass] = new SurfaceLook(white, new EngineColor(0.12f, 0.16f, 0.2f, 0.55f), 0.95f, 1f, 0.2f, 0f, true, false, 0.4f);
+        presets[MaterialPreset.Chrome] = new SurfaceLook(white, new EngineColor(0.75f, 0.76f, 0.78f), 0.9f, 1f, 0.55f, 0f, true, false);
+        presets[MaterialPreset.Rubber] = new SurfaceLook(white, new EngineColor(0.09f, 0.09f, 0.1f), 0.12f, 0.25f, 0f, 0f, true, false, 0f);
     }
 
     private static SurfaceLook World(EngineTexture picture, float scale, float gloss, float specular) =>

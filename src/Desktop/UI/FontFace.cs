@@ -131,6 +131,9 @@ internal sealed unsafe class FontFace : IDisposable
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
 
+            // Mipmaps made here, on the worker: a software GL driver makes them on the GPU thread at a cost of frames.
+            Raylib.ImageMipmaps(&atlas);
+
             // Text is drawn from the atlas; the glyphs' own pictures would only hold memory.
             for (int k = 0; k < codepoints.Length; k++)
             {

@@ -2,10 +2,10 @@ using Raylib_cs;
 
 namespace Lotwise.Desktop.UI;
 
-/// <summary>One size of a face rasterised: its glyph metrics, their places in the atlas, and the atlas image waiting for the GPU.</summary>
+/// <summary>One size of a face rasterised: its glyph metrics, their places in the atlas, and the atlas image with its mipmaps waiting for the GPU.</summary>
 internal sealed unsafe class FontRaster(GlyphInfo* glyphs, Rectangle* recs, Image atlas, int count)
 {
-    /// <summary>Moves the atlas to the GPU and hands the glyphs to the font, which frees them when unloaded.</summary>
+    /// <summary>Moves the atlas and its mipmaps to the GPU and hands the glyphs to the font, which frees them when unloaded.</summary>
     public Font Upload(int size, int padding)
     {
         var font = new Font
@@ -18,7 +18,6 @@ internal sealed unsafe class FontRaster(GlyphInfo* glyphs, Rectangle* recs, Imag
             Texture = Raylib.LoadTextureFromImage(atlas),
         };
         Raylib.UnloadImage(atlas);
-        Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }

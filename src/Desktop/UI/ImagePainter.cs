@@ -181,7 +181,7 @@ internal sealed class ImagePainter : IDisposable
     }
 
     /// <summary>A blurred square for nine-patch shadows: opaque in the middle, fading out over the border.</summary>
-    private static Texture2D ShadowTexture()
+    private static unsafe Texture2D ShadowTexture()
     {
         const int size = ShadowBorder * 4 + 4;
         var pixels = new Engine.Rendering.Texture2D(size, size);
@@ -198,8 +198,16 @@ internal sealed class ImagePainter : IDisposable
             }
         }
 
-        var texture = SurfaceTextures.Upload(pixels);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+        // Mipmaps made on the CPU: a software GL driver builds them on the GPU thread at the cost of the first frame.
+        fixed (byte* data = pixels.Pixels)
+        {
+            var image = Raylib.ImageCopy(new Raylib_cs.Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+            Raylib.ImageMipmaps(&image);
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture;
+        }
     }
 }

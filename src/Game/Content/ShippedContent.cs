@@ -1,9 +1,10 @@
 using Lotwise.Game.Common;
+using Lotwise.Game.Content.Menu;
 
 namespace Lotwise.Game.Content;
 
 /// <summary>
-/// The levels, vehicles and garage settings shipped beside the executable, read and validated once per process: every scene
+/// The rules, levels, vehicles, menus, settings and garage settings shipped beside the executable, read and validated once per process: every scene
 /// that needs them, and every reload of a scene, shares the one copy. Thread-safe, so the start can read them
 /// while the window opens.
 /// </summary>
@@ -14,6 +15,8 @@ public static class ShippedContent
     private static readonly Lazy<IReadOnlyList<LevelDefinition>> truckLevels = new(static () => LevelCatalog.LoadAll(VehicleType.Truck));
     private static readonly Lazy<VehicleCatalog> vehicles = new(VehicleCatalog.LoadShipped);
     private static readonly Lazy<GarageSettings> garage = new(GarageSettings.LoadShipped);
+    private static readonly Lazy<MenuCatalog> menu = new(MenuCatalog.LoadShipped);
+    private static readonly Lazy<LoadedSettings> settings = new(GameSettingsFile.LoadShipped);
 
     /// <summary>Car levels 1 to 20; throws the <see cref="ContentException"/> of the first bad file, again on every call.</summary>
     public static IReadOnlyList<LevelDefinition> Levels => levels.Value;
@@ -32,9 +35,38 @@ public static class ShippedContent
     /// <summary>The garage's colours, rims, free cars, plate folder and camera; throws the <see cref="ContentException"/> of a bad file, again on every call.</summary>
     public static GarageSettings Garage => garage.Value;
 
-    /// <summary>Reads them all now, so a bad file is found before anything opens.</summary>
+    /// <summary>The menus' content and outside links; throws the <see cref="ContentException"/> of a bad file, again on every call.</summary>
+    public static MenuCatalog Menu => menu.Value;
+
+    /// <summary>The services' settings; throws the <see cref="ContentException"/> of a bad file, again on every call.</summary>
+    public static LoadedSettings Settings => settings.Value;
+
+    /// <summary>Reads them all now, side by side, so a bad file is found before anything opens; the first bad one in a fixed order is thrown.</summary>
     public static void Load()
     {
+        Task[] reads =
+        [
+            Task.Run(static () => _ = RulesCatalog.Shipped),
+            Task.Run(static () => _ = Menu),
+            Task.Run(static () => _ = Settings),
+            Task.Run(static () => _ = Levels),
+            Task.Run(static () => _ = LevelsOf(VehicleType.Bus)),
+            Task.Run(static () => _ = LevelsOf(VehicleType.Truck)),
+            Task.Run(static () => _ = Vehicles),
+            Task.Run(static () => _ = Garage),
+        ];
+        try
+        {
+            Task.WaitAll(reads);
+        }
+        catch (AggregateException)
+        {
+            // Each read keeps its fault and throws it again below, in an order that does not depend on the threads.
+        }
+
+        _ = RulesCatalog.Shipped;
+        _ = Menu;
+        _ = Settings;
         _ = Levels;
         _ = LevelsOf(VehicleType.Bus);
         _ = LevelsOf(VehicleType.Truck);

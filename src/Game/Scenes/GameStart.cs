@@ -48,7 +48,7 @@ public static class GameStart
 
         if (services is not null)
         {
-            GameServices.Start(services, VehicleCatalog.LoadShipped(), direct: start.Name != SceneCatalog.StartUp);
+            GameServices.Start(services, ShippedContent.Vehicles, direct: start.Name != SceneCatalog.StartUp);
         }
 
         host.Scenes.LoadNow(start);

@@ -23,7 +23,7 @@ public static class GarageScene
 
     /// <summary>Builds the garage on its own; Next with an owned car opens the car levels.</summary>
     public static void Build(Scene scene) =>
-        Build(VehicleCatalog.LoadShipped(), GarageSettings.LoadShipped(), new GameObject("GarageCanvasHolder").Transform, () => SceneManager.LoadScene(DayCarScene.BuildIndex));
+        Build(ShippedContent.Vehicles, ShippedContent.Garage, new GameObject("GarageCanvasHolder").Transform, () => SceneManager.LoadScene(DayCarScene.BuildIndex));
 
     /// <summary>Builds the showroom and the garage's screen under <paramref name="host"/>; <paramref name="carChosen"/> runs when Next confirms an owned car.</summary>
     public static GarageParts Build(VehicleCatalog vehicles, GarageSettings settings, Transform host, Action carChosen)

@@ -26,7 +26,7 @@ public static class MainMenuScene
     public const int PanelsOrder = 10;
 
     /// <summary>Builds the scene from the shipped content.</summary>
-    public static void Build(Scene scene) => Build(MenuCatalog.LoadShipped(), VehicleCatalog.LoadShipped(), LevelCatalog.LoadAll(), GarageSettings.LoadShipped());
+    public static void Build(Scene scene) => Build(ShippedContent.Menu, ShippedContent.Vehicles, ShippedContent.Levels, ShippedContent.Garage);
 
     /// <summary>Builds the scene from <paramref name="menu"/>, the cars of <paramref name="vehicles"/>, <paramref name="levels"/> and the <paramref name="garage"/> settings.</summary>
     public static MainMenu Build(MenuCatalog menu, VehicleCatalog vehicles, IReadOnlyList<LevelDefinition> levels, GarageSettings garage)

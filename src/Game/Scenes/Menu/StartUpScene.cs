@@ -4,6 +4,7 @@ using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
 using Lotwise.Engine.UI;
 using Lotwise.Game.Audio;
+using Lotwise.Game.Content;
 using Lotwise.Game.Content.Menu;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes.Hud;
@@ -21,7 +22,7 @@ public static class StartUpScene
     public const int QuestionOrder = 60;
 
     /// <summary>Builds the scene from the shipped content.</summary>
-    public static void Build(Scene scene) => Build(MenuCatalog.LoadShipped(), ClipLibrary.Shared);
+    public static void Build(Scene scene) => Build(ShippedContent.Menu, ClipLibrary.Shared);
 
     /// <summary>Builds the scene from <paramref name="menu"/> with the clips of <paramref name="clips"/>.</summary>
     public static void Build(MenuCatalog menu, ClipLibrary clips)

@@ -1,0 +1,30 @@
+namespace Lotwise.Desktop.Rendering;
+
+/// <summary>
+/// The shaders and targets only a 3D view needs, made on the first frame that has a camera: the start-up
+/// screens are interface alone, and compiling these first would hold back the window's first frame.
+/// </summary>
+internal sealed class ScenePrograms : IDisposable
+{
+    public LitShader Lit { get; } = new();
+
+    public ShadowMap Shadows { get; } = new();
+
+    public SkyRenderer Sky { get; } = new();
+
+    public ParticleRenderer Particles { get; } = new();
+
+    public FramePost Post { get; } = new();
+
+    public FramePost InsetPost { get; } = new();
+
+    public void Dispose()
+    {
+        InsetPost.Dispose();
+        Post.Dispose();
+        Particles.Dispose();
+        Sky.Dispose();
+        Shadows.Dispose();
+        Lit.Dispose();
+    }
+}
