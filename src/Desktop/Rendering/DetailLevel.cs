@@ -49,20 +49,7 @@ internal static class DetailLevel
 
     private static float CustomExtent(Mesh mesh)
     {
-        var vertices = mesh.Vertices;
-        if (vertices.Length == 0)
-        {
-            return 0f;
-        }
-
-        var min = vertices[0];
-        var max = min;
-        for (int i = 1; i < vertices.Length; i++)
-        {
-            min = Vector3.Min(min, vertices[i]);
-            max = Vector3.Max(max, vertices[i]);
-        }
-
+        var (min, max) = MeshBounds.Box(mesh);
         var extent = max - min;
         return MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z));
     }

@@ -29,7 +29,15 @@ internal sealed class RendererState(MeshRenderer renderer, Rigidbody? body)
     /// <summary>This frame's pose, look and detail, worked out once for every pass that draws it.</summary>
     public Matrix4x4 Model { get; set; }
 
+    /// <summary>This frame's bounding sphere in the world, for culling, detail and the shadow box.</summary>
+    public Vector3 Centre { get; set; }
+
     public float Radius { get; set; }
+
+    /// <summary>The mesh's bounding sphere in its own units, kept until the mesh changes.</summary>
+    public Vector3 LocalCentre { get; set; }
+
+    public float LocalRadius { get; set; }
 
     /// <summary>This frame's look, its tint's opacity lowered by the renderer's fade.</summary>
     public SurfaceLook Look { get; set; }
@@ -43,7 +51,7 @@ internal sealed class RendererState(MeshRenderer renderer, Rigidbody? body)
 
     public int ShadowDetail { get; set; }
 
-    /// <summary>The detail levels' errors in the mesh's own units, kept until the mesh changes.</summary>
+    /// <summary>The detail levels' errors in the mesh's own units, kept (with the bounds) until the mesh changes.</summary>
     public float[] Errors { get; } = new float[MeshCache.DetailLevels];
 
     public Mesh? ErrorsOf { get; set; }

@@ -208,7 +208,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var mesh = state.Renderer.Mesh!;
             var model = ModelOf(state);
             float scale = RenderMath.MaxScale(model);
-            float radius = mesh.Kind == MeshKind.Custom ? float.PositiveInfinity : mesh.Size.Length() * 0.5f * scale;
             if (state.ErrorsOf != mesh || state.ErrorsVersion != mesh.Version)
             {
                 for (int k = 0; k < scaled.Length; k++)
@@ -216,9 +215,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     state.Errors[k] = DetailLevel.Error(mesh, k);
                 }
 
+                (state.LocalCentre, state.LocalRadius) = MeshBounds.Sphere(mesh);
                 state.ErrorsOf = mesh;
                 state.ErrorsVersion = mesh.Version;
             }
+
+            var centre = Vector3.Transform(state.LocalCentre, model);
+            float radius = state.LocalRadius * scale;
 
             for (int k = 0; k < scaled.Length; k++)
             {
@@ -226,13 +229,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
 
             state.Model = model;
+            state.Centre = centre;
             state.Radius = radius;
             var look = surfaces.Resolve(state.Renderer.Material);
             state.Solid = look.Tint.A >= 0.99f;
             float fade = Math.Clamp(state.Renderer.Fade, 0f, 1f);
             state.Look = fade < 1f ? look with { Tint = look.Tint with { A = look.Tint.A * fade } } : look;
-            state.InView = frustum.Sees(model.Translation, radius);
-            state.Detail = DetailLevel.Pick(scaled, MathF.Max(0f, Vector3.Distance(eye, model.Translation) - radius), pixelsPerUnit);
+            state.InView = frustum.Sees(centre, radius);
+            state.Detail = DetailLevel.Pick(scaled, MathF.Max(0f, Vector3.Distance(eye, centre) - radius), pixelsPerUnit);
             state.ShadowDetail = DetailLevel.Pick(scaled, 1f, shadowPixels);
         }
     }
@@ -276,7 +280,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var r = state.Renderer;
             bool seeThrough = state.Look.Tint.A < 0.99f;
             bool wanted = pass == Pass.Shadow
-                ? r.CastShadows && state.Solid && ShadowMap.Holds(box, state.Model.Translation, state.Radius)
+                ? r.CastShadows && state.Solid && ShadowMap.Holds(box, state.Centre, state.Radius)
                 : state.InView && seeThrough == (pass == Pass.SeeThrough);
             var mesh = r.Mesh!;
             if (!wanted || !meshes.TryGet(mesh, pass == Pass.Shadow ? state.ShadowDetail : state.Detail, out var gpu))
