@@ -29,6 +29,9 @@ public sealed class PropertyTween : Tween
         this.setter = setter;
     }
 
+    /// <summary>The value it ends at.</summary>
+    internal Vector4 End => to;
+
     /// <summary>The property driven.</summary>
     public TweenProperty Property { get; }
 

@@ -48,6 +48,9 @@ public abstract class Tween
 
     internal Sequence? Parent { get; set; }
 
+    /// <summary>Whether a runner holds it, so a replay adds it again only once it has been let go.</summary>
+    internal bool Scheduled { get; set; }
+
     internal Action? CompleteAction { get; private set; }
 
     /// <summary>Sets the easing.</summary>
@@ -133,6 +136,16 @@ public abstract class Tween
 
         Goto(TotalDuration);
         Finish();
+    }
+
+    /// <summary>Sets a tween back to before its delay, to play again from the values its target has when it begins.</summary>
+    internal void Rewind()
+    {
+        started = false;
+        Elapsed = 0f;
+        IsPaused = false;
+        IsComplete = false;
+        IsKilled = false;
     }
 
     /// <summary>Moves the tween on by <paramref name="seconds"/>; returns true when it has ended.</summary>

@@ -58,8 +58,11 @@ public sealed class TweenAnimation : Component
             return;
         }
 
-        playing = Tweens.Animate(target, Property, EndValue, Duration)
-            .SetDelay(Delay).SetEase(Ease).SetLoops(Loops, LoopType).SetUpdate(IgnoreTimeScale);
+        // The same animation of the same object again (a trigger entered over and over) replays its tween rather than making another.
+        playing = playing is PropertyTween last && ReferenceEquals(last.Target, target) && last.Property == Property && last.End == EndValue && last.Duration == MathF.Max(0f, Duration)
+            ? Tweens.Replay(last)
+            : Tweens.Animate(target, Property, EndValue, Duration);
+        playing.SetDelay(Delay).SetEase(Ease).SetLoops(Loops, LoopType).SetUpdate(IgnoreTimeScale);
     }
 
     /// <summary>Stops the animation where it is.</summary>

@@ -31,9 +31,15 @@ public sealed class TweenRunner : IEngineSystem
             var tween = running[i];
             bool done = tween.Parent is not null
                 || tween.Advance(tween.IgnoreTimeScale ? Time.UnscaledDeltaTime : Time.FrameDeltaTime);
-            if (!done)
+
+            // A tween replayed by its own completion is live again and stays.
+            if (!done || (tween.Parent is null && !tween.IsKilled))
             {
                 running[kept++] = tween;
+            }
+            else
+            {
+                tween.Scheduled = false;
             }
         }
 
@@ -43,6 +49,7 @@ public sealed class TweenRunner : IEngineSystem
 
     internal void Add(Tween tween)
     {
+        tween.Scheduled = true;
         if (ticking)
         {
             added.Add(tween);

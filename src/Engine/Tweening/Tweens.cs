@@ -47,6 +47,18 @@ public static class Tweens
     internal static Tween Animate(object target, TweenProperty property, Vector4 to, float duration) =>
         Start(new PropertyTween(target, property, to, duration));
 
+    /// <summary>Plays <paramref name="tween"/> again from its start, on the runner it is still on or handed back to one: a tween played over and over costs no new one each time.</summary>
+    internal static Tween Replay(Tween tween)
+    {
+        tween.Rewind();
+        if (!tween.Scheduled)
+        {
+            TweenRunner.Ensure().Add(tween);
+        }
+
+        return tween;
+    }
+
     /// <summary>An empty sequence to fill with tweens and callbacks.</summary>
     public static Sequence Sequence() => (Sequence)Start(new Sequence());
 

@@ -216,4 +216,37 @@ public sealed class TweenTests : IDisposable
         fill.Play();
         Assert.False(fill.IsPlaying);
     }
+
+    [Fact]
+    public void AnimationPlayedAgainAfterItEndedRunsAgainWithoutANewTween()
+    {
+        var prop = new GameObject("prop").AddComponent(new TweenAnimation
+        {
+            Property = TweenProperty.LocalPosition,
+            EndValue = new Vector4(0f, 2f, 0f, 0f),
+            Duration = 0.5f,
+            Ease = Ease.Linear,
+        });
+        prop.Play();
+        host.RunSeconds(1);
+        prop.Transform.LocalPosition = Vector3.Zero;
+
+        // As a trigger entered over and over plays it: each run starts from where the object is then.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        prop.Play();
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        host.RunSeconds(0.25);
+        Assert.True(prop.IsPlaying);
+        Assert.Equal(1f, prop.Transform.LocalPosition.Y, 1e-3f);
+        host.RunSeconds(0.5);
+        Assert.False(prop.IsPlaying);
+        Assert.Equal(2f, prop.Transform.LocalPosition.Y, 1e-3f);
+        Assert.Equal(0, spent);
+
+        // A changed end value makes a tween of its own.
+        prop.EndValue = new Vector4(0f, 4f, 0f, 0f);
+        prop.Play();
+        host.RunSeconds(1);
+        Assert.Equal(4f, prop.Transform.LocalPosition.Y, 1e-3f);
+    }
 }
