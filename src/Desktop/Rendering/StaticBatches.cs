@@ -13,8 +13,10 @@ internal sealed class StaticBatches : IDisposable
 {
     private const float CellSize = 24f;
 
-    // A surface is merged once it has held still this many frames, so what moves from its first frames never is.
-    private const int SettleFrames = 3;
+    // A surface is merged once it has held still from one frame to the next, so what moves from its first frames never
+    // is; waiting longer only draws a whole level one surface at a time for more frames, and the software driver
+    // keeps the memory those frames' thousands of draws took.
+    private const int SettleFrames = 1;
     private const int ForgetFrames = 600;
 
     private readonly Dictionary<MeshRenderer, RendererState> states = new(ReferenceEqualityComparer.Instance);
