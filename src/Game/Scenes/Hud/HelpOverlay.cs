@@ -15,7 +15,7 @@ public sealed class HelpOverlay : Component
         ("S / Down", "Reverse"),
         ("A D / Left Right", "Steer"),
         ("Space", "Brake"),
-        ("C", "Change camera"),
+        ("C / F", "Change camera / free look"),
         ("H", "Guide arrow on / off"),
         ("V", "Rear view in R on / off"),
         ("Tab", "Control scheme"),
