@@ -2,6 +2,7 @@ using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.Tweening;
+using Lotwise.Game.Content;
 using Lotwise.Game.Level;
 using Lotwise.Game.Vehicle;
 using Lotwise.Tests.Support;
@@ -55,6 +56,45 @@ public sealed class TrafficTests
         var hazards = follower.GetComponent<CollisionItemCar>()!.AlarmLights;
         Assert.NotEmpty(hazards);
         Assert.All(hazards, light => Assert.True(light.IsOn));
+    }
+
+    [Fact]
+    public void A_traffic_car_waits_for_the_players_trailer_in_its_hold_zone_and_a_trailer_touching_it_ends_nothing()
+    {
+        using var level = LevelSceneRun.Open("day", ("CarLevelID", 11));
+        var judge = ParkingManager.instance!;
+        var (follower, driver) = Car("TrafficCar0");
+        var trailer = new GameObject("Trailer");
+        VehicleFactory.BuildTrailerBody(trailer, ShippedContent.Vehicles.Trucks[0].Trailer!);
+        Teleport(trailer, new Vector3(8f, 0.3f, -26f), Quaternion.Identity);
+        level.Host.RunSeconds(2);
+
+        // The trailer's nose stands in the hold zone ahead of the car, its body clear of the car's bumper.
+        Teleport(trailer, follower.Transform.Position + (Forward(follower) * 7f), follower.Transform.Rotation);
+        level.Host.RunSeconds(0.3);
+        float held = follower.Distance;
+        level.Host.RunSeconds(1);
+        Assert.True(driver.IsHeld);
+        Assert.Equal(held, follower.Distance);
+        Assert.All(driver.carTyres, tyre => Assert.False(tyre.Enabled));
+
+        Teleport(trailer, new Vector3(8f, 0.3f, -26f), Quaternion.Identity);
+        level.Host.RunSeconds(1);
+        Assert.False(driver.IsHeld);
+        Assert.True(follower.Distance > held + 3f);
+
+        // A trailer swinging into the car's roof is no touch of the player's vehicle: the level goes on and no alarm starts.
+        var contacts = new ContactRecorder();
+        follower.GameObject.AddComponent(contacts);
+        var right = Vector3.Transform(Vector3.UnitX, follower.Transform.Rotation);
+        var body = trailer.GetComponent<Rigidbody>()!;
+        body.MovePosition(follower.Transform.Position + (right * 1.6f) + new Vector3(0f, 0.05f, 0f));
+        body.MoveRotation(follower.Transform.Rotation);
+        level.Host.RunSeconds(0.5);
+        Assert.Equal(VehicleFactory.TrailerTag, contacts.LastTag);
+        Assert.False(judge.IsDestroyed);
+        Assert.False(judge.FailedMenu!.ActiveSelf);
+        Assert.All(follower.GetComponent<CollisionItemCar>()!.AlarmLights, light => Assert.False(light.IsOn));
     }
 
     [Fact]
