@@ -15,7 +15,7 @@ namespace Lotwise.Bench;
 
 /// <summary>
 /// Frame cost of drawing the showcase (every material, light, effect and widget) and the hardest level in
-/// rain against an empty frame, in a real window (run it under a virtual screen), and the bytes the frame
+/// rain and at night (its traffic's lamps lit) against an empty frame, in a real window (run it under a virtual screen), and the bytes the frame
 /// loop allocates once warm; and the level again with the rear view's inset shown, as a ratio to it.
 /// </summary>
 public static class RenderBenchmark
@@ -43,11 +43,13 @@ public static class RenderBenchmark
             host.Scenes.Register(90, ShowcaseScene.Name, ShowcaseScene.Build);
             var empty = Measure(host, "Empty");
             var showcase = Measure(host, ShowcaseScene.Name);
-            var (level, rear) = MeasureLevel(host);
+            var (level, rear) = MeasureLevel(host, "rain");
+            var (night, _) = MeasureLevel(host, "night");
             double ratio = showcase.Microseconds / Math.Max(1.0, empty.Microseconds);
             double levelRatio = level.Microseconds / Math.Max(1.0, empty.Microseconds);
             double rearRatio = rear.Microseconds / Math.Max(1.0, level.Microseconds);
-            long worst = Math.Max(Math.Max(showcase.BytesPerCall, level.BytesPerCall), rear.BytesPerCall);
+            double nightRatio = night.Microseconds / Math.Max(1.0, empty.Microseconds);
+            long worst = Math.Max(Math.Max(Math.Max(showcase.BytesPerCall, level.BytesPerCall), rear.BytesPerCall), night.BytesPerCall);
 
             var inv = CultureInfo.InvariantCulture;
             Console.WriteLine("| frame | µs | bytes/frame |");
@@ -56,7 +58,8 @@ public static class RenderBenchmark
             Console.WriteLine(string.Create(inv, $"| showcase | {showcase.Microseconds:F0} | {showcase.BytesPerCall} |"));
             Console.WriteLine(string.Create(inv, $"| level {Level}, rain | {level.Microseconds:F0} | {level.BytesPerCall} |"));
             Console.WriteLine(string.Create(inv, $"| level {Level}, rain, rear view shown | {rear.Microseconds:F0} | {rear.BytesPerCall} |"));
-            Console.WriteLine(string.Create(inv, $"render-alloc-bytes: {worst}; frame-ratio: {ratio:F2}; level-frame-ratio: {levelRatio:F2}; rear-view-ratio: {rearRatio:F2}"));
+            Console.WriteLine(string.Create(inv, $"| level {Level}, night | {night.Microseconds:F0} | {night.BytesPerCall} |"));
+            Console.WriteLine(string.Create(inv, $"render-alloc-bytes: {worst}; frame-ratio: {ratio:F2}; level-frame-ratio: {levelRatio:F2}; rear-view-ratio: {rearRatio:F2}; night-level-frame-ratio: {nightRatio:F2}"));
             return 0;
         }
         finally
@@ -71,11 +74,11 @@ public static class RenderBenchmark
         return Lotwise.Bench.Measure.Steady(() => host.RunFrame(HeadlessHost.FrameSeconds), Warmup, Frames);
     }
 
-    /// <summary>The level driven by its recorded solution up to the pose it reaches at <see cref="PoseFrame"/>, then held there while it is drawn, without and then with the rear view's inset.</summary>
-    private static ((double Microseconds, long BytesPerCall) Plain, (double Microseconds, long BytesPerCall) Rear) MeasureLevel(WindowHost host)
+    /// <summary>The level in <paramref name="mode"/> driven by its recorded solution up to the pose it reaches at <see cref="PoseFrame"/>, then held there while it is drawn, without and then with the rear view's inset.</summary>
+    private static ((double Microseconds, long BytesPerCall) Plain, (double Microseconds, long BytesPerCall) Rear) MeasureLevel(WindowHost host, string mode)
     {
         var recording = InputRecordingFile.Load(LevelAttempt.SolutionPath(LevelCatalog.Folder, Level));
-        ModeSelection.SetModeFlags("rain");
+        ModeSelection.SetModeFlags(mode);
         LevelAttempt.Open(host, Level, new ReplayInputBackend(recording));
         for (int i = 0; i < PoseFrame; i++)
         {

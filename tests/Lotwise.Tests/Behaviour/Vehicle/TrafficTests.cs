@@ -1,9 +1,11 @@
 using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
+using Lotwise.Engine.Rendering;
 using Lotwise.Engine.Tweening;
 using Lotwise.Game.Content;
 using Lotwise.Game.Level;
+using Lotwise.Game.Scenes.Levels;
 using Lotwise.Game.Vehicle;
 using Lotwise.Tests.Support;
 
@@ -144,6 +146,25 @@ public sealed class TrafficTests
         level.Host.Run(1);
         lone.SwitchOnBrakeLights();
         Assert.Contains(log.Lines, line => line.Contains("has no BrakeLights"));
+    }
+
+    [Theory]
+    [InlineData("day", false)]
+    [InlineData("night", true)]
+    [InlineData("rain", false)]
+    public void Traffic_cars_light_their_head_and_tail_lamps_and_one_beam_only_at_night(string mode, bool lit)
+    {
+        using var level = LevelSceneRun.Open(mode, ("CarLevelID", 16));
+        for (int i = 0; i < 2; i++)
+        {
+            var model = GameObject.Find("TrafficCar" + i)!.Transform.GetChild(1);
+            var night = model.Find(TrafficBuilder.NightLightsName)!.GameObject;
+            Assert.Equal(lit, night.ActiveInHierarchy);
+            var lights = new List<Light>();
+            night.GetComponentsInChildren(lights, includeInactive: true);
+            Assert.Equal(LightType.Spot, Assert.Single(lights).Type);
+            Assert.True(Vector3.Dot(lights[0].Transform.Forward, model.Forward) > 0.9f, "the beam shines ahead of the car");
+        }
     }
 
     private static (PathFollower Follower, AICarsManager Driver) Car(string name)
