@@ -18,6 +18,7 @@ public sealed class HelpOverlay : Component
         ("C", "Change camera"),
         ("H", "Guide arrow on / off"),
         ("V", "Rear view in R on / off"),
+        ("G", "Ghost of your best run on / off"),
         ("Tab", "Control scheme"),
         ("P / Esc", "Pause"),
         ("F11 / F12", "Full screen / screenshot"),
