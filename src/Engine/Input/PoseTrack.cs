@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Lotwise.Engine.Input;
 
 /// <summary>
@@ -35,5 +37,6 @@ public sealed class PoseTrack
     public Dictionary<string, float>? Notes { get; set; }
 
     /// <summary>Numbers in each row.</summary>
+    [JsonIgnore]
     public int Stride => (Bodies * BodyStride) + Channels;
 }

@@ -36,6 +36,9 @@ public static class GhostStore
     // Bumped when what a ghost's poses mean changes, so older ghosts are refused rather than misread.
     private const string FormatMark = "lotwise-ghost-1";
 
+    // A level scene is built more than once a visit; a refused file is reported once a run.
+    private static readonly HashSet<string> reported = new(StringComparer.Ordinal);
+
     /// <summary>The ghost file of level <paramref name="number"/> (1-based) of <paramref name="kind"/> in <paramref name="dataFolder"/>.</summary>
     public static string PathFor(string dataFolder, VehicleType kind, int number) =>
         Path.Combine(dataFolder, FolderName, string.Create(CultureInfo.InvariantCulture, $"{kind.ToString().ToLowerInvariant()}-{number:D2}.json"));
@@ -66,13 +69,13 @@ public static class GhostStore
         }
         catch (InvalidDataException ex)
         {
-            Log.Warning($"ghost refused, left as it is: {ex.Message}");
+            Refuse(path, ex.Message);
             return null;
         }
 
         if (Refusal(recording, level, vehicles) is { } why)
         {
-            Log.Warning($"ghost refused, left as it is: {path}: {why}");
+            Refuse(path, $"{path}: {why}");
             return null;
         }
 
@@ -102,6 +105,18 @@ public static class GhostStore
         {
             Log.Warning($"ghost not kept: {path}: cannot be written ({ex.Message})");
             return false;
+        }
+    }
+
+    /// <summary>Forgets which refusals were reported, when a host starts.</summary>
+    [ResetOnHostStart]
+    internal static void ResetReports() => reported.Clear();
+
+    private static void Refuse(string path, string why)
+    {
+        if (reported.Add(path))
+        {
+            Log.Warning($"ghost refused, left as it is: {why}");
         }
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
 using Lotwise.Engine.Rendering;
+using Lotwise.Engine.UI;
 using Lotwise.Game.Content;
 using Lotwise.Game.Level;
 using Lotwise.Game.Level.Ghosts;
@@ -98,6 +100,70 @@ public sealed class GhostTests
         var recording = InputRecordingFile.Load(path);
         recording.Poses!.Notes![GhostStore.ElapsedNote] = seconds;
         InputRecordingFile.Save(path, recording);
+    }
+
+    [Fact]
+    public void Watch_replay_plays_the_won_run_from_memory_under_the_orbit_camera_and_returns_to_the_finish_panel()
+    {
+        var solution = Solution();
+        var script = new ScriptedInputBackend();
+        using var runs = new GhostAttempts();
+        runs.Open(Level, new ReplayThenScript(new ReplayInputBackend(solution), script));
+        Assert.True(runs.Host.RunUntil(() => GameObject.Find("WatchReplay") is not null, solution.FrameCount + 600));
+        var finish = ParkingManager.instance!.FinishMenu!;
+        var replay = GameObject.Find("GamePlayCanvas")!.GetComponent<RunReplay>()!;
+        var player = runs.Player;
+        var parked = player.Transform.Position;
+        var own = new List<MeshRenderer>();
+        player.GameObject.GetComponentsInChildren(own);
+
+        Click(GameObject.Find("WatchReplay")!.GetComponent<RectTransform>()!.ScreenRect.Center);
+        Assert.True(replay.Watching);
+        Assert.False(finish.ActiveSelf);
+        Assert.All(own, r => Assert.False(r.Enabled));
+        Assert.Same(replay.orbit!.GetComponent<Camera>(), Camera.Main);
+        Assert.Same(replay.Copy!.Root.Transform, replay.orbit.target);
+        Assert.InRange(replay.Duration, 10f, solution.FrameCount / 60f);
+
+        runs.Host.Run(30);
+        Assert.InRange(replay.Time, 0.4f, 0.6f);
+        Press(KeyCode.Space);
+        float paused = replay.Time;
+        runs.Host.Run(10);
+        Assert.False(replay.Playing);
+        Assert.Equal(paused, replay.Time);
+        Press(KeyCode.RightArrow);
+        Press(KeyCode.RightArrow);
+        Press(KeyCode.LeftArrow);
+        Assert.Equal(paused + Time.FixedStep, replay.Time, 4);
+
+        // The end of the bar is the end of the run: the car where it parked.
+        var bar = GameObject.Find("Scrubber")!.GetComponent<RectTransform>()!.ScreenRect;
+        Click(new Vector2(bar.X + bar.Width - 1f, bar.Center.Y));
+        Assert.InRange(replay.Time, replay.Duration * 0.99f, replay.Duration);
+        Assert.True(new Vector3Comparer(0.05f).Equals(parked, replay.Copy.Root.Transform.Position), $"the replay ends at {replay.Copy.Root.Transform.Position}, the car parked at {parked}");
+
+        Press(KeyCode.Escape);
+        Assert.False(replay.Watching);
+        Assert.True(finish.ActiveSelf);
+        Assert.All(own, r => Assert.True(r.Enabled));
+        Assert.False(replay.orbit.GetComponent<Camera>()!.Enabled);
+
+        void Press(KeyCode key)
+        {
+            script.Press(key);
+            runs.Host.Run(1);
+            script.Release(key);
+            runs.Host.Run(1);
+        }
+
+        void Click(Vector2 at)
+        {
+            script.PointerDown(at);
+            runs.Host.Run(1);
+            script.PointerUp(at);
+            runs.Host.Run(2);
+        }
     }
 
     [Theory]
