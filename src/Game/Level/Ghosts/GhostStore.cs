@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Json;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
+using Lotwise.Engine.Platform;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 
@@ -95,7 +96,7 @@ public static class GhostStore
         {
             if (moveAsideFirst && File.Exists(path))
             {
-                File.Move(path, AsideName(path));
+                File.Move(path, AsideName.Free(path, "refused"));
             }
 
             InputRecordingFile.Save(path, recording);
@@ -149,17 +150,5 @@ public static class GhostStore
         }
 
         return poses.Fingerprint == Fingerprint(level, vehicles[(int)index]) ? null : "driven on another version of the level or of its vehicle";
-    }
-
-    private static string AsideName(string path)
-    {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string aside = $"{path}.refused-{stamp}";
-        for (int n = 2; File.Exists(aside); n++)
-        {
-            aside = $"{path}.refused-{stamp}-{n}";
-        }
-
-        return aside;
     }
 }

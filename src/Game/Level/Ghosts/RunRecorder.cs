@@ -30,7 +30,7 @@ public sealed class RunRecorder : Component
     /// <summary>The level's vehicle class, which names the ghost file.</summary>
     public VehicleType vType = VehicleType.Car;
 
-    /// <summary>How long a run may be and still be kept.</summary>
+    /// <summary>How long a run may be and still be kept; without them nothing is recorded.</summary>
     public GhostRules? rules;
 
     private RunPoses? poses;
@@ -82,7 +82,7 @@ public sealed class RunRecorder : Component
     /// <inheritdoc />
     protected override void FixedUpdate()
     {
-        if (body is null && !FindVehicle())
+        if (rules is null || (body is null && !FindVehicle(rules.LongestSeconds)))
         {
             return;
         }
@@ -97,7 +97,7 @@ public sealed class RunRecorder : Component
         if (!poses!.Add(body!.Position, body.Rotation, at?.Position ?? default, at?.Rotation ?? default, car!.CurrentSteerAngle))
         {
             full = true;
-            Log.Info($"the run is longer than {rules?.LongestSeconds ?? 0f} s; it is not kept as a ghost");
+            Log.Info($"the run is longer than {rules.LongestSeconds} s; it is not kept as a ghost");
         }
     }
 
@@ -123,7 +123,7 @@ public sealed class RunRecorder : Component
     /// <inheritdoc />
     protected override void OnDestroy() => DetachTape();
 
-    private bool FindVehicle()
+    private bool FindVehicle(float longestSeconds)
     {
         if (GameObject.FindWithTag(VehicleFactory.PlayerTag)?.GetComponentInParent<CarController>() is not { } found)
         {
@@ -134,11 +134,11 @@ public sealed class RunRecorder : Component
         body = found.Transform;
         trailer = GameObject.FindWithTag(VehicleFactory.TrailerTag)?.GetComponentInParent<Rigidbody>()?.Transform;
         vehicleIndex = IndexOf(found.GameObject.Name);
-        int steps = (int)MathF.Ceiling((rules?.LongestSeconds ?? 600f) / Time.FixedStep);
+        int steps = (int)MathF.Ceiling(longestSeconds / Time.FixedStep);
         poses = new RunPoses(steps, trailer is null ? 1 : 2);
 
         // A frame can change the input every time, so the tape has room for every frame at 60 a second.
-        tape = new InputTape((int)MathF.Ceiling((rules?.LongestSeconds ?? 600f) * 60f), growable: false);
+        tape = new InputTape((int)MathF.Ceiling(longestSeconds * 60f), growable: false);
         InputSystem.Current?.Tape = tape;
         return true;
     }

@@ -99,7 +99,7 @@ public sealed class RunReplay : Component
         time = 0f;
         playing = false;
         shownSecond = -1;
-        timeAll?.Content = Clock(Duration);
+        timeAll?.Content = ClockText.Span(Duration);
         TogglePlay();
         Show();
         AimCamera(vehicle, poses);
@@ -224,12 +224,6 @@ public sealed class RunReplay : Component
 
     private static GhostCar? Ghost() => ParkingManager.instance is { IsDestroyed: false } judge ? judge.GetComponent<GhostCar>() : null;
 
-    private static string Clock(float seconds)
-    {
-        float minutes = MathF.Floor(seconds / 60f);
-        return ClockText.Padded(minutes, seconds - (minutes * 60f));
-    }
-
     private void Show()
     {
         if (copy is null || recorder?.Poses is not { } poses)
@@ -247,7 +241,7 @@ public sealed class RunReplay : Component
         if (second != shownSecond)
         {
             shownSecond = second;
-            timeNow?.Content = Clock(time);
+            timeNow?.Content = ClockText.Span(time);
         }
     }
 
