@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
+using Lotwise.Game.Vehicle;
 
 namespace Lotwise.Game.Level.Ghosts;
 
@@ -10,18 +11,23 @@ namespace Lotwise.Game.Level.Ghosts;
 /// </summary>
 public sealed class VehicleCopy
 {
-    private static readonly string[] FrontWheels = ["WheelFL", "WheelFR"];
+    // The first two steer; all of them roll.
+    private static readonly string[] WheelNames = ["WheelFL", "WheelFR", "WheelRL", "WheelRR", "WheelRL2", "WheelRR2"];
 
-    private readonly Transform?[] wheels = new Transform?[FrontWheels.Length];
-    private readonly Quaternion[] wheelRest = new Quaternion[FrontWheels.Length];
+    private readonly Transform?[] wheels = new Transform?[WheelNames.Length];
+    private readonly Quaternion[] wheelRest = new Quaternion[WheelNames.Length];
+    private readonly float wheelRadius;
+    private Vector3 lastPosition;
+    private float roll;
 
-    private VehicleCopy(GameObject root, GameObject? trailer)
+    private VehicleCopy(GameObject root, GameObject? trailer, float wheelRadius)
     {
         Root = root;
         Trailer = trailer;
+        this.wheelRadius = wheelRadius;
         for (int i = 0; i < wheels.Length; i++)
         {
-            wheels[i] = root.Transform.Find(FrontWheels[i]);
+            wheels[i] = root.Transform.Find(WheelNames[i]);
             wheelRest[i] = wheels[i]?.LocalRotation ?? Quaternion.Identity;
         }
     }
@@ -44,7 +50,8 @@ public sealed class VehicleCopy
             Mirror(trailer.Transform, trailerCopy.Transform, null, fade, shadows);
         }
 
-        return new VehicleCopy(root, trailerCopy);
+        float radius = vehicle.GetComponent<CarController>()?.Wheel_Colliders is [{ } first, ..] ? first.Radius : 0f;
+        return new VehicleCopy(root, trailerCopy, radius);
     }
 
     /// <summary>Shows or hides the copy.</summary>
@@ -57,9 +64,17 @@ public sealed class VehicleCopy
     /// <summary>Places the copy <paramref name="alpha"/> of the way from step <paramref name="from"/> to step <paramref name="to"/> of <paramref name="poses"/>, as bodies are drawn between two physics steps.</summary>
     public void Place(RunPoses poses, int from, int to, float alpha)
     {
-        Root.Transform.SetPositionAndRotation(
-            Vector3.Lerp(poses.Position(from, 0), poses.Position(to, 0), alpha),
-            Quaternion.Slerp(poses.Rotation(from, 0), poses.Rotation(to, 0), alpha));
+        var position = Vector3.Lerp(poses.Position(from, 0), poses.Position(to, 0), alpha);
+        var rotation = Quaternion.Slerp(poses.Rotation(from, 0), poses.Rotation(to, 0), alpha);
+        Root.Transform.SetPositionAndRotation(position, rotation);
+
+        // The wheels roll with the ground covered, forwards or back, as they would on the road.
+        if (wheelRadius > 0f)
+        {
+            roll = (roll + (Vector3.Dot(position - lastPosition, Vector3.Transform(Vector3.UnitZ, rotation)) / wheelRadius * (180f / MathF.PI))) % 360f;
+        }
+
+        lastPosition = position;
         if (Trailer is not null && poses.Bodies > 1)
         {
             Trailer.Transform.SetPositionAndRotation(
@@ -69,9 +84,10 @@ public sealed class VehicleCopy
 
         float steer = poses.Steer(from) + ((poses.Steer(to) - poses.Steer(from)) * alpha);
         var turn = Euler.ToQuaternion(0f, steer, 0f);
+        var rolled = Euler.ToQuaternion(roll, 0f, 0f);
         for (int i = 0; i < wheels.Length; i++)
         {
-            wheels[i]?.LocalRotation = turn * wheelRest[i];
+            wheels[i]?.LocalRotation = (i < 2 ? turn * rolled : rolled) * wheelRest[i];
         }
     }
 
