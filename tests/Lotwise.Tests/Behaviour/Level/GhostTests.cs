@@ -55,7 +55,10 @@ public sealed class GhostTests
         }
 
         Assert.True(compared > recorded.Count / 2, $"the ghost was compared on {compared} frames only");
-        Assert.All(copyRenderers(), r => Assert.True(r.Fade < 1f && !r.CastShadows));
+        // See-through, without a shadow, drawn with the player's own meshes rather than copies of them.
+        var own = new List<MeshRenderer>();
+        runs.Player.GameObject.GetComponentsInChildren(own);
+        Assert.All(copyRenderers(), r => Assert.True(r.Fade < 1f && !r.CastShadows && own.Exists(o => ReferenceEquals(o.Mesh, r.Mesh)), $"{r.GameObject.Name} is not a faded, shadowless use of a player's mesh"));
         runs.Host.Run(2);
 
         // As good as the stored run is not better: the file stays as it was.
