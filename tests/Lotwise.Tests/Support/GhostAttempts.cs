@@ -9,14 +9,19 @@ using Lotwise.Game.Level.Ghosts;
 
 namespace Lotwise.Tests.Support;
 
-/// <summary>Attempts at one car level, one after another, by a player whose store and data folder (with its ghosts) live in a temporary folder.</summary>
+/// <summary>Attempts at one level of a vehicle class, one after another, by a player whose store and data folder (with its ghosts) live in a temporary folder.</summary>
 internal sealed class GhostAttempts : IDisposable
 {
     private readonly TempFolder data = new();
     private readonly IKeyValueStore store;
+    private readonly VehicleType kind;
     private HeadlessHost? host;
 
-    public GhostAttempts() => store = PrefsStore.Open(data.Path);
+    public GhostAttempts(VehicleType kind = VehicleType.Car)
+    {
+        this.kind = kind;
+        store = PrefsStore.Open(data.Path);
+    }
 
     public string Folder => data.Path;
 
@@ -24,13 +29,15 @@ internal sealed class GhostAttempts : IDisposable
 
     public LevelRunTracker Tracker { get; private set; } = null!;
 
-    public string GhostPath(int number) => GhostStore.PathFor(data.Path, VehicleType.Car, number);
+    public string GhostPath(int number) => GhostStore.PathFor(data.Path, kind, number);
 
     public RunRecorder Recorder => ParkingManager.instance!.GetComponent<RunRecorder>()!;
 
     public GhostCar Ghost => ParkingManager.instance!.GetComponent<GhostCar>()!;
 
     public Rigidbody Player => GameObject.FindWithTag("Player")!.GetComponentInParent<Rigidbody>()!;
+
+    public Rigidbody? Trailer => GameObject.FindWithTag("Trailer")?.GetComponentInParent<Rigidbody>();
 
     /// <summary>Opens level <paramref name="number"/> in a new host driven by <paramref name="input"/>; the last attempt's host is closed.</summary>
     public void Open(int number, IInputBackend input)
@@ -39,7 +46,7 @@ internal sealed class GhostAttempts : IDisposable
         host = new HeadlessHost();
         PlayerPrefs.Attach(store);
         Application.PersistentDataPath = data.Path;
-        Tracker = LevelAttempt.Open(host, number, input);
+        Tracker = LevelAttempt.Open(host, number, input, kind);
     }
 
     /// <summary>Plays <paramref name="run"/> on level <paramref name="number"/> to its outcome and two frames on.</summary>

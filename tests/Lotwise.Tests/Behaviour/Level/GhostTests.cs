@@ -3,6 +3,7 @@ using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
 using Lotwise.Engine.Rendering;
 using Lotwise.Engine.UI;
+using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Level;
 using Lotwise.Game.Level.Ghosts;
@@ -16,18 +17,20 @@ public sealed class GhostTests
 
     private static InputRecording Solution() => InputRecordingFile.Load(LevelAttempt.SolutionPath(LevelCatalog.Folder, Level));
 
-    [Fact]
-    public void A_won_run_becomes_the_ghost_that_the_next_attempt_drives_pose_for_pose_beside_the_same_drive()
+    [Theory]
+    [InlineData("a car", VehicleType.Car, Level)]
+    [InlineData("a truck and its trailer", VehicleType.Truck, 1)]
+    public void A_won_run_becomes_the_ghost_that_the_next_attempt_drives_pose_for_pose_beside_the_same_drive(string label, VehicleType kind, int level)
     {
-        var solution = Solution();
-        using var runs = new GhostAttempts();
-        runs.Play(Level, solution);
-        Assert.Equal(LevelRunTracker.SuccessOutcome, runs.Tracker.Outcome);
+        var solution = InputRecordingFile.Load(LevelAttempt.SolutionPath(LevelCatalog.FolderOf(kind), level));
+        using var runs = new GhostAttempts(kind);
+        runs.Play(level, solution);
+        Assert.True(runs.Tracker.Outcome == LevelRunTracker.SuccessOutcome, label);
         Assert.True(runs.Recorder.Kept);
         var recorded = runs.Recorder.Poses!;
 
         // The stored poses are the recorded ones, number for number, beside the input that drove them.
-        var stored = InputRecordingFile.Load(runs.GhostPath(Level));
+        var stored = InputRecordingFile.Load(runs.GhostPath(level));
         Assert.True(stored.FrameCount > 0);
         Assert.Equal(recorded.Count, stored.Poses!.Frames.Length);
         for (int i = 0; i < recorded.Count; i++)
@@ -35,10 +38,10 @@ public sealed class GhostTests
             Assert.Equal(recorded.Position(i, 0), new Vector3(stored.Poses.Frames[i][0], stored.Poses.Frames[i][1], stored.Poses.Frames[i][2]));
         }
 
-        byte[] bytes = File.ReadAllBytes(runs.GhostPath(Level));
+        byte[] bytes = File.ReadAllBytes(runs.GhostPath(level));
 
         // The same drive again: every frame the ghost stands where the player's own car is drawn.
-        runs.Open(Level, new ReplayInputBackend(solution));
+        runs.Open(level, new ReplayInputBackend(solution));
         int compared = 0;
         for (int frame = 0; frame <= solution.FrameCount && !runs.Tracker.Decided; frame++)
         {
@@ -50,11 +53,17 @@ public sealed class GhostTests
                 var body = runs.Player;
                 Assert.True(new Vector3Comparer(1e-5f).Equals(body.InterpolatedPosition, copy.Root.Transform.Position), $"frame {frame} of {solution.FrameCount}, clock {runs.Recorder.Clock} of {recorded.Count}: {body.InterpolatedPosition} {copy.Root.Transform.Position} {body.IsKinematic}");
                 Assert.True(Quaternion.Dot(body.InterpolatedRotation, copy.Root.Transform.Rotation) > 0.99999f, $"frame {frame}: ghost turned away from the drive");
+                if (runs.Trailer is { } trailer)
+                {
+                    Assert.True(new Vector3Comparer(1e-4f).Equals(trailer.InterpolatedPosition, copy.Trailer!.Transform.Position), $"frame {frame}: the ghost's trailer is off the trailer's path");
+                }
+
                 compared++;
             }
         }
 
         Assert.True(compared > recorded.Count / 2, $"the ghost was compared on {compared} frames only");
+        Assert.Equal(kind == VehicleType.Truck, runs.Ghost.Copy!.Trailer is not null);
         // See-through, without a shadow, drawn with the player's own meshes rather than copies of them.
         var own = new List<MeshRenderer>();
         runs.Player.GameObject.GetComponentsInChildren(own);
@@ -63,7 +72,7 @@ public sealed class GhostTests
 
         // As good as the stored run is not better: the file stays as it was.
         Assert.False(runs.Recorder.Kept);
-        Assert.Equal(bytes, File.ReadAllBytes(runs.GhostPath(Level)));
+        Assert.Equal(bytes, File.ReadAllBytes(runs.GhostPath(level)));
 
         List<MeshRenderer> copyRenderers()
         {
