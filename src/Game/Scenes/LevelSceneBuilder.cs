@@ -39,6 +39,7 @@ public static class LevelSceneBuilder
         var driver = DriverControlsBuilder.Attach(hud, ClipLibrary.Shared);
         ControlSelectionBuilder.Build(hud.Canvas.Transform, hud.Panels.PauseScheme, driver);
         TutorialBuilder.AddLists(hud, levels);
+        var ghostHud = GhostHudBuilder.Build(hud);
         loader.levelText = hud.LevelText;
         var dressing = VehicleDressing.ForPlayer(garage);
         loader.Cars = PlayerVehicles.Prefabs(vehicles.Of(kind), dressing, kind);
@@ -58,6 +59,7 @@ public static class LevelSceneBuilder
             var level = roots.Build(levels[index], loaderObject.Transform);
             LevelWiring.AttachJudge(level, levels[index], hud, sounds, kind);
             LevelClockBuilder.Attach(level, levels[index], hud);
+            LevelWiring.AttachGhost(level, levels[index], vehicles.Of(kind), ghostHud, kind);
             parts[index] = level;
             return level.Root;
         };
