@@ -52,6 +52,14 @@ public sealed class MenuScreenTests
         menu.Capture($"menu-vehicle-locked-{size}.png");
         Assert.False(garage.Next!.ActiveSelf);
         garage.PrevCar();
+        main.garageTabs!.Show(Lotwise.Game.Common.VehicleType.Bus);
+        menu.Step(90);
+        menu.Capture($"menu-vehicle-bus-{size}.png");
+        main.garageTabs.Show(Lotwise.Game.Common.VehicleType.Truck);
+        menu.Step(90);
+        menu.Capture($"menu-vehicle-truck-{size}.png");
+        main.garageTabs.Show(Lotwise.Game.Common.VehicleType.Car);
+        menu.Step(30);
 
         main.BusSelectionNextBtn();
         Assert.True(menu.StepUntil(() => main.modeSelectionPanel!.ActiveSelf && !main.Loading!.ActiveSelf, 120));
