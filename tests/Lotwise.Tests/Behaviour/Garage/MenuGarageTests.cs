@@ -108,6 +108,26 @@ public sealed class MenuGarageTests
         Assert.Equal(kind, VehicleSelection.vehicleType);
     }
 
+    [Theory]
+    [InlineData("a truck's won untimed level", VehicleType.Truck, 0, "Parked \u2713")]
+    [InlineData("a truck's timed level with its best time", VehicleType.Truck, 7, "01:05")]
+    [InlineData("a truck's timed level not yet won", VehicleType.Truck, 8, "Play")]
+    [InlineData("a truck's locked level", VehicleType.Truck, 9, "")]
+    [InlineData("a bus's timed level with its best time", VehicleType.Bus, 7, "01:05")]
+    public void Bus_and_truck_level_tiles_show_their_own_classs_progress_and_best_times(string label, VehicleType kind, int index, string shown)
+    {
+        // Eight levels parked; the best time is kept under the class's own keys, as the class's judge stores it.
+        using var run = MenuRun.Open("MainMenu", ("MainMenuFTUCompleted", 1), (kind + "LevelNum", 9), ("CarLevelNum", 1));
+        PlayerPrefs.SetFloat(kind + "Minutes7", 1f);
+        PlayerPrefs.SetFloat(kind + "Seconds7", 5.8f);
+        PlayerPrefs.SetFloat("CarMinutes7", 2f);
+        run.Menu.classLevelPanels[(int)kind]!.SetActive(true);
+        run.Host.Run(2);
+        var select = LevelSelect.instance!;
+        Assert.True(shown == select.bestTime[index].Content, $"{label}: {select.bestTime[index].Content}");
+        Assert.Equal(index >= 9, select.Locks[index].ActiveSelf);
+    }
+
     [Fact]
     public void Back_from_a_bus_level_select_returns_to_the_bus_garage()
     {

@@ -20,10 +20,6 @@ public sealed class PlacedComponentsTests
 
         // The level chooses its views through its camera list; the state-driven camera it would switch is not built yet.
         ["CM_CamHandling"] = "state-driven camera",
-
-        // The garage's own scene, with its camera and tabs, is being built.
-        ["GarageCamera"] = "garage scene",
-        ["GarageTabs"] = "garage scene",
     };
 
     [Fact]
