@@ -106,6 +106,7 @@ public sealed class LevelSelect : Component
     public void LevelPlayByRwd()
     {
         PlayerPrefs.SetInt(GameData.RewardedLevel, 1);
+        MainMenu.rewardedLevelClass = vehicleType;
         NextScene();
     }
 

@@ -21,6 +21,9 @@ public sealed class MainMenu : Component
     /// <summary>When true at menu start, the menu opens on mode selection (set by the level's mode-unlocked panel).</summary>
     public static bool openModeSelection;
 
+    /// <summary>The class of the level last played through a rewarded ad: the menu reopens on that class's level selection.</summary>
+    public static VehicleType rewardedLevelClass;
+
     /// <summary>The loading curtain; carries <see cref="FakeLoading"/>.</summary>
     public GameObject? Loading;
 
@@ -155,6 +158,7 @@ public sealed class MainMenu : Component
     public void BusSelectionFromClassLevels()
     {
         ClassLevels()?.SetActive(false);
+        garageTabs?.Choose(levelsClass);
         busSelectionPanel?.SetActive(true);
     }
 
@@ -363,7 +367,8 @@ public sealed class MainMenu : Component
 
         if (PlayerPrefs.GetInt(GameData.RewardedLevel, 0) == 1)
         {
-            levelSelectionPanel?.SetActive(true);
+            levelsClass = rewardedLevelClass;
+            (rewardedLevelClass == VehicleType.Car ? levelSelectionPanel : ClassLevels())?.SetActive(true);
             mainMenuPanel?.SetActive(false);
             PlayerPrefs.SetInt(GameData.RewardedLevel, 0);
         }
@@ -376,5 +381,5 @@ public sealed class MainMenu : Component
 
     /// <summary>A new process starts on the title panel.</summary>
     [ResetOnHostStart]
-    public static void ResetReturn() => openModeSelection = false;
+    public static void ResetReturn() => (openModeSelection, rewardedLevelClass) = (false, VehicleType.Car);
 }

@@ -142,6 +142,19 @@ public sealed class MenuGarageTests
         Assert.False(run.Menu.classLevelPanels[(int)VehicleType.Bus]!.ActiveSelf);
     }
 
+    [Fact]
+    public void After_a_truck_level_played_through_a_rewarded_ad_the_menu_reopens_on_the_truck_levels_and_back_leads_to_the_truck_garage()
+    {
+        using var run = MenuRun.Open("MainMenu", static () => MainMenu.rewardedLevelClass = VehicleType.Truck, ("MainMenuFTUCompleted", 1), ("RewardedLevel", 1));
+        var trucks = run.Menu.classLevelPanels[(int)VehicleType.Truck]!;
+        Assert.True(trucks.ActiveSelf && !run.Menu.mainMenuPanel!.ActiveSelf && !run.Menu.levelSelectionPanel!.ActiveSelf);
+        Assert.Equal(0, PlayerPrefs.GetInt("RewardedLevel"));
+
+        run.Click("TruckLevelSelectionPanel/Back");
+        Assert.True(run.UntilShown(m => m.busSelectionPanel));
+        Assert.Equal(VehicleType.Truck, run.Menu.garageTabs!.shown);
+    }
+
     [Theory]
     [InlineData("cars", VehicleType.Car)]
     [InlineData("buses", VehicleType.Bus)]
