@@ -39,6 +39,9 @@ public sealed class InputSystem : IEngineSystem
     /// <remarks>Off by default: the wheel already drives "Mouse ScrollWheel", and a camera that reads both would zoom twice.</remarks>
     public bool WheelAsPinch { get; set; }
 
+    /// <summary>A tape that takes every polled frame while set (a level keeping the player's run), or null.</summary>
+    public InputTape? Tape { get; set; }
+
     internal InputFrame CurrentFrame => current;
 
     internal InputFrame PreviousFrame => previous;
@@ -61,6 +64,7 @@ public sealed class InputSystem : IEngineSystem
         (previous, current) = (current, previous);
         current.Clear();
         backend.Poll(current);
+        Tape?.Capture(current);
         Screen.SetSize(current.ScreenWidth, current.ScreenHeight);
         MouseDelta = current.MousePresent && previous.MousePresent ? current.MousePosition - previous.MousePosition : Vector2.Zero;
         BuildTouches();

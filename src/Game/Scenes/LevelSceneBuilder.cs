@@ -39,6 +39,7 @@ public static class LevelSceneBuilder
         var driver = DriverControlsBuilder.Attach(hud, ClipLibrary.Shared);
         ControlSelectionBuilder.Build(hud.Canvas.Transform, hud.Panels.PauseScheme, driver);
         TutorialBuilder.AddLists(hud, levels);
+        var ghostHud = GhostHudBuilder.Build(hud);
         loader.levelText = hud.LevelText;
         var dressing = VehicleDressing.ForPlayer(garage);
         loader.Cars = PlayerVehicles.Prefabs(vehicles.Of(kind), dressing, kind);
@@ -58,20 +59,17 @@ public static class LevelSceneBuilder
             var level = roots.Build(levels[index], loaderObject.Transform);
             LevelWiring.AttachJudge(level, levels[index], hud, sounds, kind);
             LevelClockBuilder.Attach(level, levels[index], hud);
+            LevelWiring.AttachGhost(level, levels[index], vehicles.Of(kind), ghostHud, kind);
             parts[index] = level;
             return level.Root;
         };
         LevelWiring.AttachResults(hud, sceneName, kind);
         // A bus or a truck with its trailer is far longer than a car: the main camera follows from where its own chase view sits.
         var chase = vehicles.Of(kind)[0].Cameras![0].Position!;
-        if (kind == VehicleType.Car)
-        {
-            GameplayCameras.Attach(hud.Camera);
-        }
-        else
-        {
-            GameplayCameras.Attach(hud.Camera, -chase[2], chase[1] - GameplayCameras.FollowOffset.Y);
-        }
+        var cameras = kind == VehicleType.Car
+            ? GameplayCameras.Attach(hud.Camera)
+            : GameplayCameras.Attach(hud.Camera, -chase[2], chase[1] - GameplayCameras.FollowOffset.Y);
+        driver.GetComponent<Vehicle.KeyboardDriving>()!.freeLook = cameras.GetComponent<CM_CamHandling>();
 
         if (SoundManager.instance is { IsDestroyed: false } music)
         {

@@ -57,6 +57,9 @@ public static class PrefKeys
     /// <summary>Rear view while reversing: 1 on, 0 off; absent means on for buses and trucks, off for cars.</summary>
     public const string RearView = "RearView";
 
+    /// <summary>The best run's ghost in a level: 1 shown, 0 hidden; absent means shown.</summary>
+    public const string ShowGhost = "ShowGhost";
+
     /// <summary>The last remote settings record fetched, as JSON text.</summary>
     public const string RemoteSettings = "OmnicoachV207";
 

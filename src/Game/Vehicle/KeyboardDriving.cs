@@ -3,6 +3,7 @@ using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.UI;
+using Lotwise.Game.Cameras;
 
 namespace Lotwise.Game.Vehicle;
 
@@ -34,6 +35,9 @@ public sealed class KeyboardDriving : Component
 
     /// <summary>The camera button, clicked by C or the gamepad's Y.</summary>
     public Button? cameraButton;
+
+    /// <summary>The state-driven camera's switch, whose free look F or the gamepad's right stick turns on and off.</summary>
+    public CM_CamHandling? freeLook;
 
     /// <summary>The pause button, clicked by P, Escape or the gamepad's Start.</summary>
     public Button? pauseButton;
@@ -92,6 +96,11 @@ public sealed class KeyboardDriving : Component
         if (Input.GetKeyDown(KeyCode.C) || Input.GetGamepadButtonDown(GamepadButton.Y))
         {
             Click(cameraButton);
+        }
+
+        if (Input.GetKeyDown(KeyCode.F) || Input.GetGamepadButtonDown(GamepadButton.RightStick))
+        {
+            freeLook?.ToggleFreeLook();
         }
 
         if (Input.GetKeyDown(KeyCode.P) || Input.GetKeyDown(KeyCode.Escape) || Input.GetGamepadButtonDown(GamepadButton.Start))

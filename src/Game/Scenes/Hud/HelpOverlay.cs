@@ -15,9 +15,10 @@ public sealed class HelpOverlay : Component
         ("S / Down", "Reverse"),
         ("A D / Left Right", "Steer"),
         ("Space", "Brake"),
-        ("C", "Change camera"),
+        ("C / F", "Change camera / free look"),
         ("H", "Guide arrow on / off"),
         ("V", "Rear view in R on / off"),
+        ("G", "Ghost of your best run on / off"),
         ("Tab", "Control scheme"),
         ("P / Esc", "Pause"),
         ("F11 / F12", "Full screen / screenshot"),
@@ -36,7 +37,7 @@ public sealed class HelpOverlay : Component
         var panel = HudKit.Modal("HelpOverlay", canvas, new Vector2(620f, 620f), "CONTROLS", HudKit.Calm, Icons.SteeringWheel);
         for (int i = 0; i < Lines.Length; i++)
         {
-            float y = 224f - (i * 44f);
+            float y = 230f - (i * 42f);
             var key = HudKit.Panel("Key", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(-150f, y), new Vector2(220f, 36f), HudKit.ChipColor, 10f);
             HudKit.Label("Keys", key.RectTransform.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(210f, 32f), Lines[i].Keys, 19f, HudKit.Gold, bold: true);
             HudKit.Label("Action", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(120f, y), new Vector2(300f, 36f), Lines[i].Action, 19f, HudKit.TextColor, TextAnchor.MiddleLeft);
