@@ -34,8 +34,11 @@ public sealed record GarageSettings
     /// <summary>Glides per second of the garage camera (1 / duration).</summary>
     public float GlideSpeed { get; set; }
 
-    /// <summary>The stand and camera per vehicle class.</summary>
+    /// <summary>The stand and camera per vehicle class in the garage's own showroom.</summary>
     public GarageViews? Views { get; set; }
+
+    /// <summary>The stand and camera per vehicle class when the menu's display room serves as the garage.</summary>
+    public GarageViews? MenuViews { get; set; }
 
     /// <summary>The colours as drawing colours, in id order.</summary>
     public Color[] ColorValues()
@@ -49,26 +52,11 @@ public sealed record GarageSettings
         return values;
     }
 
-    /// <summary>The stand and camera for vehicles of <paramref name="kind"/>.</summary>
-    public GarageView ViewOf(VehicleType kind) => kind switch
-    {
-        VehicleType.Bus => Views!.Bus!,
-        VehicleType.Truck => Views!.Truck!,
-        _ => Views!.Car!,
-    };
+    /// <summary>The stand and camera for vehicles of <paramref name="kind"/> in the garage.</summary>
+    public GarageView ViewOf(VehicleType kind) => Views!.Of(kind);
 
-    /// <summary>The camera viewpoints for vehicles of <paramref name="kind"/>.</summary>
-    public Vector3[] ViewpointsOf(VehicleType kind)
-    {
-        var points = ViewOf(kind).Points!;
-        var result = new Vector3[points.Length];
-        for (int i = 0; i < result.Length; i++)
-        {
-            result[i] = new Vector3(points[i][0], points[i][1], points[i][2]);
-        }
-
-        return result;
-    }
+    /// <summary>The garage camera's viewpoints for vehicles of <paramref name="kind"/>.</summary>
+    public Vector3[] ViewpointsOf(VehicleType kind) => Views!.PointsOf(kind);
 
     /// <summary>The plate folder resolved against <paramref name="dataFolder"/> (null when no data folder is known and the setting is relative).</summary>
     public string? PlateFolderIn(string? dataFolder) =>
@@ -124,10 +112,16 @@ public sealed record GarageSettings
         }
 
         check.Text(s.PlateFolder, "plateFolder");
-        var views = check.Present(s.Views, "views", "the views of car, bus and truck");
-        View(check, views.Car, "views.car");
-        View(check, views.Bus, "views.bus");
-        View(check, views.Truck, "views.truck");
+        CheckViews(check, s.Views, "views");
+        CheckViews(check, s.MenuViews, "menuViews");
+    }
+
+    private static void CheckViews(ContentCheck check, GarageViews? views, string field)
+    {
+        var valid = check.Present(views, field, "the views of car, bus and truck");
+        View(check, valid.Car, field + ".car");
+        View(check, valid.Bus, field + ".bus");
+        View(check, valid.Truck, field + ".truck");
     }
 
     private static void View(ContentCheck check, GarageView? view, string field)

@@ -24,7 +24,7 @@ public static class LevelAttempt
         GameStart.Open(host, MainLevelScene.Hosts(vehicle) ? MainLevelScene.Name : DayCarScene.Name, number, vehicle: vehicle);
 
         // As a player who has come this far: finishing the level opens the next one.
-        PlayerPrefs.SetInt(PrefKeys.CarLevelNum, number);
+        PlayerPrefs.SetInt(PrefKeys.LevelNum(vehicle), number);
         return tracker;
     }
 }

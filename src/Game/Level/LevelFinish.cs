@@ -14,18 +14,17 @@ internal static class LevelFinish
 
     private static readonly string[] ModeTexts = ["", "Night Mode Unlocked", "Rain Mode Unlocked", "Snow Mode Unlocked"];
 
-    /// <summary>Finishing the highest unlocked car level unlocks the next; replaying an earlier one unlocks nothing.</summary>
+    /// <summary>
+    /// Finishing the highest unlocked level of the class unlocks the next; replaying an earlier one unlocks nothing.
+    /// Buses and trucks count their own levels, so their level select opens as they are won.
+    /// </summary>
     public static void AdvanceProgress(VehicleType type)
     {
-        if (type != VehicleType.Car)
+        string key = PrefKeys.LevelNum(type);
+        int unlocked = PlayerPrefs.GetInt(key, 0);
+        if (PlayerPrefs.GetInt(PrefKeys.LevelId(type), 0) + 1 == unlocked)
         {
-            return;
-        }
-
-        int unlocked = PlayerPrefs.GetInt(PrefKeys.CarLevelNum, 0);
-        if (PlayerPrefs.GetInt(PrefKeys.CarLevelID, 0) + 1 == unlocked)
-        {
-            PlayerPrefs.SetInt(PrefKeys.CarLevelNum, unlocked + 1);
+            PlayerPrefs.SetInt(key, unlocked + 1);
         }
     }
 

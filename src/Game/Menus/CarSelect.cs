@@ -78,6 +78,9 @@ public sealed class CarSelect : Component
     /// <summary>Whether the arrow keys, D-pad and shoulder buttons browse; off where a menu's focus uses the arrows.</summary>
     public bool browseKeys = true;
 
+    /// <summary>Whether confirming a bus or truck opens its level at once; off where a level select comes first.</summary>
+    public bool loadsLevel = true;
+
     private bool started;
 
     /// <summary>Shows the next vehicle, or the first after the last.</summary>
@@ -133,7 +136,10 @@ public sealed class CarSelect : Component
         ShowLabels();
     }
 
-    /// <summary>Confirms the vehicle on display if owned: a car is stored for the levels, a bus or truck opens its level; false when not owned.</summary>
+    /// <summary>
+    /// Confirms the vehicle on display if owned: a car is stored for the levels, a bus or truck opens its level (or,
+    /// with <see cref="loadsLevel"/> off, is only chosen for it); false when not owned.
+    /// </summary>
     public bool SelectCar()
     {
         if (!Owned())
@@ -147,6 +153,13 @@ public sealed class CarSelect : Component
             return true;
         }
 
+        // The level scene serves buses and trucks alike; it learns which from the selection.
+        VehicleSelection.vehicleType = vType;
+        if (!loadsLevel)
+        {
+            return true;
+        }
+
         string scene = PlayerPrefs.GetInt(PrefKeys.NightMode) == 3 ? LevelNameNight : LevelNameDay;
         if (GameHost.Current?.Scenes.Contains(scene) != true)
         {
@@ -154,8 +167,6 @@ public sealed class CarSelect : Component
             return false;
         }
 
-        // The level scene serves buses and trucks alike; it learns which from the selection.
-        VehicleSelection.vehicleType = vType;
         Loading?.SetActive(true);
         SceneManager.LoadScene(scene);
         return true;

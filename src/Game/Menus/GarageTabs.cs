@@ -43,8 +43,20 @@ public sealed class GarageTabs : Component
     /// <summary>The class on display.</summary>
     public VehicleType shown;
 
-    /// <summary>Shows the panel of <paramref name="type"/>.</summary>
+    private bool started;
+
+    /// <summary>Shows the panel of <paramref name="type"/>, with its stand and camera.</summary>
     public void Show(VehicleType type)
+    {
+        Choose(type);
+        Stage();
+    }
+
+    /// <summary>
+    /// Makes <paramref name="type"/> the class on display: its panel on and the others off. While the garage is
+    /// hidden this only chooses the panel it opens on.
+    /// </summary>
+    public void Choose(VehicleType type)
     {
         int t = (int)type;
         shown = type;
@@ -63,7 +75,29 @@ public sealed class GarageTabs : Component
         {
             tabs[i].Color = i == t ? chosen : idle;
         }
+    }
 
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        // Shown again (the menu came back to it): the stand and camera may have served something else meanwhile.
+        if (started)
+        {
+            Stage();
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        started = true;
+        Show(shown);
+    }
+
+    /// <summary>Sizes the stand, raises the look target and glides the camera to the first viewpoint of the class on display.</summary>
+    private void Stage()
+    {
+        int t = (int)shown;
         if (lookTarget is not null)
         {
             lookTarget.LocalPosition = new Vector3(0f, lookHeights[t], 0f);
@@ -80,7 +114,4 @@ public sealed class GarageTabs : Component
             garageCamera.GoTarget(0);
         }
     }
-
-    /// <inheritdoc />
-    protected override void Start() => Show(shown);
 }

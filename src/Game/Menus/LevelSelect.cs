@@ -11,7 +11,7 @@ using Lotwise.Game.State;
 
 namespace Lotwise.Game.Menus;
 
-/// <summary>The level panel: locks from "CarLevelNum", best times and stars, the night switch, and the start of a level behind the curtain.</summary>
+/// <summary>The level panel of one vehicle class: locks from the class's unlocked count ("CarLevelNum", "BusLevelNum", "TruckLevelNum"), best times and stars, the night switch, and the start of a level behind the curtain.</summary>
 public sealed class LevelSelect : Component
 {
     /// <summary>Build index of the car levels' scene.</summary>
@@ -44,7 +44,7 @@ public sealed class LevelSelect : Component
     /// <summary>Colour of a star not earned on a level button.</summary>
     public Color darkStar = new(0.1f, 0.12f, 0.17f, 0.6f);
 
-    /// <summary>Which levels run a countdown: a car's best time is the most time left, so only these show one.</summary>
+    /// <summary>Which levels run a countdown: a best time is the most time left, so only these show one.</summary>
     public bool[] timedLevels = [];
 
     /// <summary>Vehicle class of this panel.</summary>
@@ -53,10 +53,16 @@ public sealed class LevelSelect : Component
     /// <summary>The curtain that loads the level.</summary>
     public GameObject? loading;
 
+    /// <summary>Build index of the scene the levels play in.</summary>
+    public int sceneIndex = LevelSceneIndex;
+
+    /// <summary>Build index of the scene they play in with the headlights on (the car levels take the night as a mode instead).</summary>
+    public int nightSceneIndex = LevelSceneIndex;
+
     /// <summary>A level button (1-based): plays an open level, or offers a rewarded ad for a locked one.</summary>
     public void LoadLevel(int id)
     {
-        PlayerPrefs.SetInt(PrefKeys.CarLevelID, id - 1);
+        PlayerPrefs.SetInt(PrefKeys.LevelId(vehicleType), id - 1);
         if (id - 1 < temp)
         {
             if (MainMenu.instance is { IsDestroyed: false } menu)
@@ -77,10 +83,19 @@ public sealed class LevelSelect : Component
     /// <summary>Starts the level behind the curtain.</summary>
     public void NextScene()
     {
-        AnalyticsEvent.LogEvent("Level_" + PlayerPrefs.GetInt(PrefKeys.CarLevelID, 0).ToString(CultureInfo.InvariantCulture) + "_Selected");
+        string level = PlayerPrefs.GetInt(PrefKeys.LevelId(vehicleType), 0).ToString(CultureInfo.InvariantCulture);
+        AnalyticsEvent.LogEvent(vehicleType == VehicleType.Car ? "Level_" + level + "_Selected" : vehicleType + "_Level_" + level + "_Selected");
+
+        // The switch as it stands now: its own store waits a moment, and a quick tap on a level must not miss it.
+        bool night = nightMode is { } lights ? lights.IsOn : PlayerPrefs.GetInt(PrefKeys.NightMode, 0) == 3;
+        if (vehicleType != VehicleType.Car)
+        {
+            VehicleSelection.vehicleType = vehicleType;
+        }
+
         if (loading?.GetComponent<FakeLoading>() is { } curtain)
         {
-            curtain.sceneIndex = LevelSceneIndex;
+            curtain.sceneIndex = night ? nightSceneIndex : sceneIndex;
             curtain.ShowRectBanner = true;
         }
 
@@ -91,6 +106,7 @@ public sealed class LevelSelect : Component
     public void LevelPlayByRwd()
     {
         PlayerPrefs.SetInt(GameData.RewardedLevel, 1);
+        MainMenu.rewardedLevelClass = vehicleType;
         NextScene();
     }
 
@@ -98,15 +114,10 @@ public sealed class LevelSelect : Component
     public void SetNightMode() => this.ExecuteAfter(NightStoreDelay, () =>
         PlayerPrefs.SetInt(PrefKeys.NightMode, nightMode is { IsOn: true } ? 3 : 0));
 
-    /// <summary>Opens the lock overlays of the unlocked levels (cars only).</summary>
+    /// <summary>Opens the lock overlays of the unlocked levels of the panel's class.</summary>
     public void LevelLockStatus()
     {
-        if (vehicleType != VehicleType.Car)
-        {
-            return;
-        }
-
-        temp = PlayerPrefs.GetInt(PrefKeys.CarLevelNum, 0);
+        temp = PlayerPrefs.GetInt(PrefKeys.LevelNum(vehicleType), 0);
         for (int i = 0; i < temp && i < Locks.Length; i++)
         {
             Locks[i].SetActive(false);
@@ -121,15 +132,19 @@ public sealed class LevelSelect : Component
     protected override void Awake()
     {
         instance = this;
-        Log.Info("Car Level Num : " + PlayerPrefs.GetInt(PrefKeys.CarLevelNum, 0).ToString(CultureInfo.InvariantCulture));
+        Log.Info(vehicleType + " Level Num : " + PlayerPrefs.GetInt(PrefKeys.LevelNum(vehicleType), 0).ToString(CultureInfo.InvariantCulture));
     }
+
+    /// <inheritdoc />
+    protected override void OnEnable() => instance = this;
 
     /// <inheritdoc />
     protected override void Start()
     {
-        if (PlayerPrefs.GetInt(PrefKeys.CarLevelNum, 0) >= Locks.Length)
+        string unlocked = PrefKeys.LevelNum(vehicleType);
+        if (PlayerPrefs.GetInt(unlocked, 0) >= Locks.Length)
         {
-            PlayerPrefs.SetInt(PrefKeys.CarLevelNum, Locks.Length);
+            PlayerPrefs.SetInt(unlocked, Locks.Length);
         }
 
         LevelLockStatus();
@@ -155,7 +170,7 @@ public sealed class LevelSelect : Component
     private string BestTimeText(int level)
     {
         bool timed = level < timedLevels.Length && timedLevels[level];
-        if (vehicleType == VehicleType.Car && !timed)
+        if (!timed)
         {
             // An untimed level has no best time worth showing: it says whether it is done.
             return level < temp - 1 ? "Parked \u2713" : level < temp ? "Play" : string.Empty;
@@ -165,7 +180,7 @@ public sealed class LevelSelect : Component
         float seconds = PlayerPrefs.GetFloat(PrefKeys.Seconds(vehicleType, level), 0f);
         if (minutes == 0f && seconds == 0f)
         {
-            return vehicleType == VehicleType.Car && level < temp ? "Play" : string.Empty;
+            return level < temp ? "Play" : string.Empty;
         }
 
         string time = FormatBestTime(minutes, seconds);

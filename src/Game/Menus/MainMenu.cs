@@ -21,6 +21,9 @@ public sealed class MainMenu : Component
     /// <summary>When true at menu start, the menu opens on mode selection (set by the level's mode-unlocked panel).</summary>
     public static bool openModeSelection;
 
+    /// <summary>The class of the level last played through a rewarded ad: the menu reopens on that class's level selection.</summary>
+    public static VehicleType rewardedLevelClass;
+
     /// <summary>The loading curtain; carries <see cref="FakeLoading"/>.</summary>
     public GameObject? Loading;
 
@@ -38,6 +41,24 @@ public sealed class MainMenu : Component
 
     /// <summary>Level selection.</summary>
     public GameObject? levelSelectionPanel;
+
+    /// <summary>Level selection of the bus and of the truck, by <see cref="VehicleType"/> (no car entry: a car goes through mode selection).</summary>
+    public GameObject?[] classLevelPanels = [];
+
+    /// <summary>The vehicle panel's class tabs.</summary>
+    public GarageTabs? garageTabs;
+
+    /// <summary>The class the vehicle panel opens on.</summary>
+    public VehicleType garageTab;
+
+    /// <summary>The class whose level selection is pending or showing.</summary>
+    public VehicleType levelsClass;
+
+    /// <summary>Pending forward move from vehicle selection to a bus's or truck's level selection.</summary>
+    public bool ClassLevelsCall;
+
+    /// <summary>Pending move back from a bus's or truck's level selection to vehicle selection.</summary>
+    public bool ClassLevelsBackBtn;
 
     /// <summary>Pending forward move to vehicle selection.</summary>
     public bool BusSelectionCall;
@@ -82,21 +103,63 @@ public sealed class MainMenu : Component
         BusSelectionCall = true;
     }
 
+    /// <summary>A vehicle class button of the title: on to vehicle selection, opened on that class's tab.</summary>
+    public void OpenGarage(VehicleType kind)
+    {
+        garageTab = kind;
+        MainMenuNextBtn();
+    }
+
     /// <summary>Serves <see cref="BusSelectionCall"/>: shows vehicle selection.</summary>
     public void BusSelectionOpen()
     {
         BusSelectionCall = false;
+
+        // Chosen while the panel is still hidden, so it opens with that class's vehicle on the stand.
+        garageTabs?.Choose(garageTab);
         busSelectionPanel?.SetActive(true);
         mainMenuPanel?.SetActive(false);
     }
 
-    /// <summary>Vehicle selection's Next: confirms the car and goes on to mode selection.</summary>
+    /// <summary>Vehicle selection's Next: confirms the vehicle and goes on to mode selection (a car) or to its class's levels (a bus or truck).</summary>
     public void BusSelectionNextBtn()
     {
         Gate(static d => d.BSP_Int, LoadingPanelShowing);
         AnalyticsEvent.LogEvent("BusSelection_Next_Btn");
         SelectCar?.Invoke();
-        ModeSelectionCall = true;
+        var kind = garageTabs is null ? VehicleType.Car : garageTabs.shown;
+        if (kind == VehicleType.Car)
+        {
+            ModeSelectionCall = true;
+        }
+        else
+        {
+            levelsClass = kind;
+            ClassLevelsCall = true;
+        }
+    }
+
+    /// <summary>Serves <see cref="ClassLevelsCall"/>: shows the level selection of <see cref="levelsClass"/>.</summary>
+    public void ClassLevelsOpen()
+    {
+        ClassLevelsCall = false;
+        busSelectionPanel?.SetActive(false);
+        ClassLevels()?.SetActive(true);
+    }
+
+    /// <summary>A bus's or truck's level selection's Back.</summary>
+    public void ClassLevelsBackBtnCall()
+    {
+        LoadingPanelShowing();
+        ClassLevelsBackBtn = true;
+    }
+
+    /// <summary>Serves <see cref="ClassLevelsBackBtn"/>: back to vehicle selection.</summary>
+    public void BusSelectionFromClassLevels()
+    {
+        ClassLevels()?.SetActive(false);
+        garageTabs?.Choose(levelsClass);
+        busSelectionPanel?.SetActive(true);
     }
 
     /// <summary>Serves <see cref="ModeSelectionCall"/>: shows mode selection.</summary>
@@ -250,6 +313,10 @@ public sealed class MainMenu : Component
                 modes.LevelSelectionOpen();
             }
         }
+        else if (ClassLevelsCall)
+        {
+            ClassLevelsOpen();
+        }
         else if (BusSelectionBackBtn)
         {
             MainMenuFromBusSelection();
@@ -265,10 +332,17 @@ public sealed class MainMenu : Component
             ModeSelectionFromLevelSelection();
             LevelSelectionBackBtn = false;
         }
+        else if (ClassLevelsBackBtn)
+        {
+            BusSelectionFromClassLevels();
+            ClassLevelsBackBtn = false;
+        }
     }
 
     /// <summary>Runs <paramref name="next"/> after an interstitial when <paramref name="adSwitch"/> is on and one is ready, else at once.</summary>
     public void Gate(Func<ServerGameData, int> adSwitch, Action next) => AdPlacements.Interstitial(this, adSwitch, next);
+
+    private GameObject? ClassLevels() => (int)levelsClass < classLevelPanels.Length ? classLevelPanels[(int)levelsClass] : null;
 
     /// <inheritdoc />
     protected override void Awake()
@@ -293,7 +367,8 @@ public sealed class MainMenu : Component
 
         if (PlayerPrefs.GetInt(GameData.RewardedLevel, 0) == 1)
         {
-            levelSelectionPanel?.SetActive(true);
+            levelsClass = rewardedLevelClass;
+            (rewardedLevelClass == VehicleType.Car ? levelSelectionPanel : ClassLevels())?.SetActive(true);
             mainMenuPanel?.SetActive(false);
             PlayerPrefs.SetInt(GameData.RewardedLevel, 0);
         }
@@ -306,5 +381,5 @@ public sealed class MainMenu : Component
 
     /// <summary>A new process starts on the title panel.</summary>
     [ResetOnHostStart]
-    public static void ResetReturn() => openModeSelection = false;
+    public static void ResetReturn() => (openModeSelection, rewardedLevelClass) = (false, VehicleType.Car);
 }

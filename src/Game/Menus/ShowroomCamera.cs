@@ -23,6 +23,18 @@ public sealed class ShowroomCamera : Component
     private bool placed;
 
     /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        // Handed back after another camera had the shot: ease on from where it left the view.
+        if (placed)
+        {
+            float reach = Vector3.Distance(eye, focus);
+            eye = Transform.Position;
+            focus = eye + (Transform.Forward * reach);
+        }
+    }
+
+    /// <inheritdoc />
     protected override void LateUpdate()
     {
         int shot = 0;

@@ -21,7 +21,7 @@ public static class GarageScene
     private static readonly VehicleType[] Kinds = [VehicleType.Car, VehicleType.Bus, VehicleType.Truck];
     private static readonly string[] TabNames = ["Car", "Bus", "Truck"];
 
-    /// <summary>Builds the garage on its own; Next with an owned car opens the car levels.</summary>
+    /// <summary>Builds the garage on its own; Next with an owned car opens the car levels, with a bus or truck their level.</summary>
     public static void Build(Scene scene) =>
         Build(ShippedContent.Vehicles, ShippedContent.Garage, new GameObject("GarageCanvasHolder").Transform, () => SceneManager.LoadScene(DayCarScene.BuildIndex));
 
@@ -39,18 +39,20 @@ public static class GarageScene
         HudKit.Glyph("Icon", chip, new Vector2(0f, 0.5f), new Vector2(32f, 0f), 30f, Icons.Coin, HudKit.Gold);
         var coins = HudKit.Label("CoinsText", chip, new Vector2(0.5f, 0.5f), new Vector2(18f, 0f), new Vector2(140f, 44f), "", 26f, HudKit.Gold, bold: true);
         canvas.GameObject.AddComponent(new CurrencyUpdater { coinsTexts = [coins] });
-        return Fill(t, vehicles, settings, stage, coins, carChosen);
+        return Fill(t, vehicles, settings, stage, GarageHeader.Garage, coins, carChosen);
     }
 
     /// <summary>
-    /// Fills <paramref name="parent"/> (a screen, or a menu's vehicle selection panel) with the class tabs, the view
-    /// button and one selection panel per class, showing their vehicles on <paramref name="stage"/>.
+    /// Fills <paramref name="parent"/> (a screen, or a menu's vehicle selection panel) with the class tabs and the view
+    /// button where <paramref name="header"/> puts them and one selection panel per class, showing their vehicles on
+    /// <paramref name="stage"/>; <paramref name="coins"/> (if any) shows the balance the rim shop spends.
     /// </summary>
-    public static GarageParts Fill(Transform parent, VehicleCatalog vehicles, GarageSettings settings, GarageStageParts stage, Text coins, Action carChosen)
+    public static GarageParts Fill(Transform parent, VehicleCatalog vehicles, GarageSettings settings, GarageStageParts stage, GarageHeader header,
+        Text? coins, Action carChosen)
     {
         var dressing = VehicleDressing.ForPlayer(settings);
         var t = parent;
-        var view = HudKit.IconButton("View", t, new Vector2(1f, 1f), new Vector2(-62f, -120f), new Vector2(64f, 64f), Icons.Camera, HudKit.PanelColor);
+        var view = HudKit.IconButton("View", t, new Vector2(1f, 1f), header.View, new Vector2(64f, 64f), Icons.Camera, HudKit.PanelColor);
         view.OnClick.AddListener(stage.Camera.NextTarget);
 
         var panels = new GameObject[Kinds.Length];
@@ -61,7 +63,7 @@ public static class GarageScene
         var stands = new float[Kinds.Length];
         for (int i = 0; i < Kinds.Length; i++)
         {
-            var tab = HudKit.TextButton("Tab" + TabNames[i], t, new Vector2(0.5f, 1f), new Vector2(-170f + (170f * i), -44f), new Vector2(150f, 52f), TabNames[i], HudKit.ChipColor);
+            var tab = HudKit.TextButton("Tab" + TabNames[i], t, header.TabAnchor, header.FirstTab + new Vector2(170f * i, 0f), new Vector2(150f, 52f), TabNames[i], HudKit.ChipColor);
             tabs[i] = (Image)tab.TargetGraphic!;
         }
 
@@ -71,9 +73,9 @@ public static class GarageScene
             var kind = Kinds[i];
             selects[i] = GaragePanelBuilder.Build(t, kind, vehicles.Of(kind), settings, dressing, stage.Point, coins, carChosen);
             panels[i] = selects[i].GameObject;
-            views[i] = settings.ViewpointsOf(kind);
-            looks[i] = settings.ViewOf(kind).Look;
-            stands[i] = settings.ViewOf(kind).Stand;
+            views[i] = stage.Views.PointsOf(kind);
+            looks[i] = stage.Views.Of(kind).Look;
+            stands[i] = stage.Views.Of(kind).Stand;
         }
 
         var switcher = parent.GameObject.AddComponent(new GarageTabs

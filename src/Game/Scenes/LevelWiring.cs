@@ -58,7 +58,7 @@ public static class LevelWiring
         {
             judge = judge,
             baySize = new Vector2(definition.Bay.Size.X, definition.Bay.Size.Z),
-            vType = VehicleType.Car,
+            vType = kind,
             rules = RulesCatalog.Shipped.Stars,
             stars = panels.Stars,
             litStar = HudKit.Gold,

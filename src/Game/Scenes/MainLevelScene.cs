@@ -36,13 +36,6 @@ public static class MainLevelScene
         PlayerPrefs.SetInt(PrefKeys.LevelId(kind), number - 1);
     }
 
-    /// <summary>Sends a <paramref name="kind"/> player to the class's level scene: the night one when the night switch is on.</summary>
-    public static void Load(VehicleType kind)
-    {
-        VehicleSelection.vehicleType = kind;
-        SceneManager.LoadScene(PlayerPrefs.GetInt(PrefKeys.NightMode, 0) == 3 ? NightName : Name);
-    }
-
     /// <summary>Builds the day scene for the chosen class from the shipped levels and vehicles.</summary>
     public static void BuildDay(Scene scene) => Build(night: false);
 

@@ -18,10 +18,10 @@ public static class PrefKeys
     /// <summary>Number of unlocked car levels.</summary>
     public const string CarLevelNum = "CarLevelNum";
 
-    /// <summary>Unlocked bus levels (written at first run only).</summary>
+    /// <summary>Number of unlocked bus levels.</summary>
     public const string BusLevelNum = "BusLevelNum";
 
-    /// <summary>Unlocked truck levels (written at first run only).</summary>
+    /// <summary>Number of unlocked truck levels.</summary>
     public const string TruckLevelNum = "TruckLevelNum";
 
     /// <summary>3 when the night switch of the level select is on.</summary>
@@ -71,6 +71,7 @@ public static class PrefKeys
     private static readonly NumberedKey[] colors = [new("CarColor"), new("BusColor"), new("TruckColor")];
     private static readonly string[] levelIds = ["CarLevelID", "BusLevelID", "TruckLevelID"];
     private static readonly string[] selected = ["CarID", "BusID", "TruckID"];
+    private static readonly string[] levelNums = [CarLevelNum, BusLevelNum, TruckLevelNum];
     private static readonly NumberedKey ringIds = new(string.Empty, "RingID");
     private static readonly NumberedKey modeNums = new(GameData.modeNumPref);
     private static readonly NumberedKey rewards = new(GameData.rewardPref);
@@ -95,6 +96,9 @@ public static class PrefKeys
 
     /// <summary>Level index of a family: "CarLevelID", "BusLevelID" or "TruckLevelID".</summary>
     public static string LevelId(VehicleType family) => levelIds[(int)family];
+
+    /// <summary>Unlocked levels of a family: "CarLevelNum", "BusLevelNum" or "TruckLevelNum".</summary>
+    public static string LevelNum(VehicleType family) => levelNums[(int)family];
 
     /// <summary>3 when vehicle <paramref name="n"/> of the family is owned (e.g. "Car0").</summary>
     public static string Owned(VehicleType family, int n) => owned[(int)family][n];

@@ -17,6 +17,8 @@ public sealed class GarageSettingsTests
     [InlineData("a spin decay above 1", "spinDecay", "2", "a number from 0 to 1")]
     [InlineData("no bus viewpoints", "views.bus.points", "[]", "1 to 8 items")]
     [InlineData("a viewpoint of two numbers", "views.car.points[0]", "[1, 2]", "exactly 3 items")]
+    [InlineData("a menu stand of 40 m", "menuViews.truck.stand", "40", "a number from 0.5 to 30")]
+    [InlineData("no menu truck view", "menuViews.truck", "null", "a view with stand, look and points")]
     public void A_bad_garage_file_names_the_field_and_what_was_expected(string label, string field, string change, string expected)
     {
         var root = JsonNode.Parse(Shipped)!;
@@ -38,6 +40,10 @@ public sealed class GarageSettingsTests
         root = JsonNode.Parse(Shipped)!;
         root.AsObject().Remove("views");
         Assert.StartsWith("garage.json: views:", Assert.Throws<ContentException>(() => GarageSettings.Parse(root.ToJsonString(), "garage.json")).Message, StringComparison.Ordinal);
+
+        root = JsonNode.Parse(Shipped)!;
+        root.AsObject().Remove("menuViews");
+        Assert.StartsWith("garage.json: menuViews:", Assert.Throws<ContentException>(() => GarageSettings.Parse(root.ToJsonString(), "garage.json")).Message, StringComparison.Ordinal);
     }
 
     private static void Edit(JsonNode root, string field, string change)

@@ -56,7 +56,7 @@ public static class GarageStage
         var eye = SceneProps.Camera(views[0], Vector3.Zero, 42f);
         var camera = eye.GameObject.AddComponent(new GarageCamera { target = look, camPosition = views, cameraMoveSpeed = settings.GlideSpeed });
         new GameObject("InputManager").AddComponent<InputManager>();
-        return new GarageStageParts(point.Transform, stand, camera, look);
+        return new GarageStageParts(point.Transform, stand, camera, look, settings.Views!);
     }
 
     private static void Spot(Vector3 position, float intensity)

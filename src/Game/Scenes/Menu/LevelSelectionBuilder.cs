@@ -10,22 +10,25 @@ using Lotwise.Game.Common;
 
 namespace Lotwise.Game.Scenes.Menu;
 
-/// <summary>The level panel: a grid of the car levels with their locks and best times, and the night-lights switch.</summary>
+/// <summary>The level panel of one vehicle class: a grid of its levels with their locks and best times, and the night-lights switch.</summary>
 public static class LevelSelectionBuilder
 {
     private const int Columns = 5;
+    private const float RowHeight = 116f;
 
     /// <summary>The panel's controls.</summary>
     public sealed record Parts(RectTransform Panel, LevelSelect Levels, Button[] Buttons, Toggle Night, Button Back);
 
-    /// <summary>Builds the panel under <paramref name="canvas"/>, switched off.</summary>
-    public static Parts Build(Transform canvas, IReadOnlyList<LevelDefinition> levels, GameObject curtain)
+    /// <summary>Builds the panel of <paramref name="kind"/>'s <paramref name="levels"/> under <paramref name="canvas"/>, switched off.</summary>
+    public static Parts Build(Transform canvas, IReadOnlyList<LevelDefinition> levels, GameObject curtain, VehicleType kind = VehicleType.Car)
     {
-        var panel = MenuKit.Panel("LevelSelectionPanel", canvas, false);
+        bool car = kind == VehicleType.Car;
+        var panel = MenuKit.Panel(car ? "LevelSelectionPanel" : kind + "LevelSelectionPanel", canvas, false);
         var t = panel.Transform;
         var back = MenuKit.Back(t);
-        MenuKit.Header(t, "CHOOSE A LEVEL", "Each level you park opens the next");
-        var grid = HudKit.Panel("Grid", t, new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(900f, 500f), HudKit.PanelColor, 26f);
+        MenuKit.Header(t, car ? "CHOOSE A LEVEL" : kind.ToString().ToUpperInvariant() + " LEVELS", "Each level you park opens the next");
+        int rows = (levels.Count + Columns - 1) / Columns;
+        var grid = HudKit.Panel("Grid", t, new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(900f, (RowHeight * rows) + 36f), HudKit.PanelColor, 26f);
 
         var buttons = new Button[levels.Count];
         var locks = new GameObject[levels.Count];
@@ -34,7 +37,7 @@ public static class LevelSelectionBuilder
         var stars = new Image[levels.Count * 3];
         for (int i = 0; i < levels.Count; i++)
         {
-            (buttons[i], locks[i], times[i]) = Tile(grid.Transform, i, stars.AsSpan(i * 3, 3));
+            (buttons[i], locks[i], times[i]) = Tile(grid.Transform, i, levels.Count, stars.AsSpan(i * 3, 3));
             timed[i] = levels[i].Timer.TimeLimit;
         }
 
@@ -48,6 +51,9 @@ public static class LevelSelectionBuilder
             litStar = HudKit.Gold,
             nightMode = night,
             loading = curtain,
+            vehicleType = kind,
+            sceneIndex = car ? LevelSelect.LevelSceneIndex : MainLevelScene.BuildIndex,
+            nightSceneIndex = car ? LevelSelect.LevelSceneIndex : MainLevelScene.NightBuildIndex,
         });
         for (int i = 0; i < buttons.Length; i++)
         {
@@ -59,11 +65,12 @@ public static class LevelSelectionBuilder
         return new Parts(panel, select, buttons, night, back);
     }
 
-    private static (Button Tile, GameObject Lock, Text Best) Tile(Transform grid, int index, Span<Image> stars)
+    private static (Button Tile, GameObject Lock, Text Best) Tile(Transform grid, int index, int count, Span<Image> stars)
     {
         int column = index % Columns;
         int row = index / Columns;
-        var position = new Vector2(-344f + (172f * column), 174f - (116f * row));
+        float top = ((RowHeight * ((count + Columns - 1) / Columns)) + 36f) * 0.5f;
+        var position = new Vector2(-344f + (172f * column), top - 76f - (RowHeight * row));
         var tile = HudKit.Panel("Level_" + (index + 1).ToString(CultureInfo.InvariantCulture), grid, new Vector2(0.5f, 0.5f), position, new Vector2(152f, 100f), HudKit.Calm, 18f);
         var button = MenuKit.Pressable(tile.GameObject.AddComponent(new Button { TargetGraphic = tile }));
         var number = HudKit.Label("Number", tile.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(140f, 50f), (index + 1).ToString(CultureInfo.InvariantCulture), 40f, HudKit.TextColor, bold: true);

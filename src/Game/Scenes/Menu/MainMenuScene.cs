@@ -34,16 +34,19 @@ public static class MainMenuScene
         PhysicsWorld.Attach(GameHost.Current!);
         var logic = new GameObject("MainMenu");
         logic.AddComponent<MainUtility>();
-        var (stand, camera) = ShowroomBuilder.Build(vehicles.Cars);
+        var room = ShowroomBuilder.Build(vehicles.Cars, garage);
+        var camera = room.Camera;
 
         var canvas = HudKit.Canvas("MenuCanvas", PanelsOrder);
         var c = canvas.Transform;
         var curtain = CurtainBuilder.Build("MenuCurtain", menu.Content.MenuCurtain!, menu.Content.Tips!);
         var levelCurtain = CurtainBuilder.Build("LevelCurtain", menu.Content.LevelCurtain!, menu.Content.Tips!);
         var title = TitlePanelBuilder.Build(c);
-        var vehicle = VehicleSelectionBuilder.Build(c, vehicles.Cars, stand, garage);
+        var vehicle = VehicleSelectionBuilder.Build(c, vehicles, room, garage);
         var modes = ModeSelectionBuilder.Build(c, logic);
         var levelPanel = LevelSelectionBuilder.Build(c, levels, levelCurtain.GameObject);
+        var busLevels = LevelSelectionBuilder.Build(c, ShippedContent.LevelsOf(VehicleType.Bus), levelCurtain.GameObject, VehicleType.Bus);
+        var truckLevels = LevelSelectionBuilder.Build(c, ShippedContent.LevelsOf(VehicleType.Truck), levelCurtain.GameObject, VehicleType.Truck);
         CoinsBuilder.Build(c);
         var exit = DialogsBuilder.Exit(c);
         var rate = DialogsBuilder.Rate(c);
@@ -57,34 +60,43 @@ public static class MainMenuScene
             busSelectionPanel = vehicle.Panel.GameObject,
             modeSelectionPanel = modes.Panel.GameObject,
             levelSelectionPanel = levelPanel.Panel.GameObject,
+            classLevelPanels = [null, busLevels.Panel.GameObject, truckLevels.Panel.GameObject],
+            garageTabs = vehicle.Garage.Tabs,
             rateUsLink = links.GameStorePage!,
             moreGamesLink = links.PublisherStorePage!,
             privacyPolicyLink = links.PrivacyPolicy!,
-            SelectCar = () => vehicle.Select.SelectCar(),
+            SelectCar = () => vehicle.Garage.Panels[(int)vehicle.Garage.Tabs.shown].SelectCar(),
         });
         var rating = logic.AddComponent(new RateUsDialg { panel = rate.Root.GameObject, storeLink = links.GameStorePage! });
-        camera.GameObject.AddComponent(new ShowroomCamera
-        {
-            panels = [title.Panel.GameObject, vehicle.Panel.GameObject, modes.Panel.GameObject, levelPanel.Panel.GameObject],
-            eyes = [new Vector3(-2.2f, 2.1f, -9.4f), new Vector3(0f, 2.3f, -8.6f), new Vector3(-1.5f, 3.4f, -12f), new Vector3(-1.5f, 3.4f, -12f)],
-            focuses = [new Vector3(-2.7f, 0.8f, 0f), new Vector3(0f, 0.7f, 0f), new Vector3(0f, 1.6f, 0f), new Vector3(0f, 1.6f, 0f)],
-        });
+        // The vehicle panel's shots are the garage camera's; these are the other panels'.
+        var levelShot = (Eye: new Vector3(-1.5f, 3.4f, -12f), Focus: new Vector3(0f, 1.6f, 0f));
+        room.Shots.panels = [title.Panel.GameObject, modes.Panel.GameObject, levelPanel.Panel.GameObject, busLevels.Panel.GameObject, truckLevels.Panel.GameObject];
+        room.Shots.eyes = [new Vector3(-2.2f, 2.1f, -9.4f), levelShot.Eye, levelShot.Eye, levelShot.Eye, levelShot.Eye];
+        room.Shots.focuses = [new Vector3(-2.7f, 0.8f, 0f), levelShot.Focus, levelShot.Focus, levelShot.Focus, levelShot.Focus];
 
         WireTitle(title, main, rating);
-        title.Play.OnClick.AddListener(main.MainMenuNextBtn);
-        vehicle.Drive.OnClick.AddListener(main.BusSelectionNextBtn);
+        title.Play.OnClick.AddListener(() => main.OpenGarage(VehicleType.Car));
+        foreach (var drive in vehicle.Drives)
+        {
+            drive.OnClick.AddListener(main.BusSelectionNextBtn);
+        }
+
         vehicle.Back.OnClick.AddListener(main.BusSelectionBackBtnCall);
         modes.Back.OnClick.AddListener(main.ModeSelectionBackBtnCall);
         levelPanel.Back.OnClick.AddListener(main.LevelSelectionBackBtnCall);
+        busLevels.Back.OnClick.AddListener(main.ClassLevelsBackBtnCall);
+        truckLevels.Back.OnClick.AddListener(main.ClassLevelsBackBtnCall);
         exit.No.OnClick.AddListener(main.ExitGameNo);
         exit.Yes.OnClick.AddListener(main.ExitGameYes);
         rate.No.OnClick.AddListener(() => rate.Root.GameObject.SetActive(false));
         rate.Yes.OnClick.AddListener(rating.RateUs);
 
         MenuKit.Focus(title.Panel, 0, main.ExitGame, title.Play, title.Car, title.Bus, title.Truck, title.Sound, title.Rate, title.MoreGames, title.Privacy, title.Exit);
-        MenuKit.Focus(vehicle.Panel, 1, main.BusSelectionBackBtnCall, vehicle.Previous, vehicle.Next, vehicle.Drive, vehicle.Back, vehicle.Buy).firstItem = 2;
+        MenuKit.Focus(vehicle.Panel, 1, main.BusSelectionBackBtnCall, vehicle.FocusItems);
         MenuKit.Focus(modes.Panel, 2, main.ModeSelectionBackBtnCall, [.. modes.Buttons, modes.Back]);
         MenuKit.Focus(levelPanel.Panel, 3, main.LevelSelectionBackBtnCall, [.. levelPanel.Buttons, levelPanel.Night, levelPanel.Back]);
+        MenuKit.Focus(busLevels.Panel, 3, main.ClassLevelsBackBtnCall, [.. busLevels.Buttons, busLevels.Night, busLevels.Back]);
+        MenuKit.Focus(truckLevels.Panel, 3, main.ClassLevelsBackBtnCall, [.. truckLevels.Buttons, truckLevels.Night, truckLevels.Back]);
         MenuKit.Focus(exit.Root, 50, main.ExitGameNo, exit.No, exit.Yes);
         MenuKit.Focus(rate.Root, 50, () => rate.Root.GameObject.SetActive(false), rate.No, rate.Yes);
 
@@ -110,10 +122,9 @@ public static class MainMenuScene
                 rating.ShowRateUS();
             }
         });
-        title.Car.OnClick.AddListener(main.MainMenuNextBtn);
-        // Until the garage hosts them, the title sends a bus or truck player straight to their levels.
-        title.Bus.OnClick.AddListener(static () => MainLevelScene.Load(VehicleType.Bus));
-        title.Truck.OnClick.AddListener(static () => MainLevelScene.Load(VehicleType.Truck));
+        title.Car.OnClick.AddListener(() => main.OpenGarage(VehicleType.Car));
+        title.Bus.OnClick.AddListener(() => main.OpenGarage(VehicleType.Bus));
+        title.Truck.OnClick.AddListener(() => main.OpenGarage(VehicleType.Truck));
         var music = title.Panel.GameObject.AddComponent(new MusicSwitch { icon = title.SoundIcon });
         title.Sound.OnClick.AddListener(music.Flip);
     }

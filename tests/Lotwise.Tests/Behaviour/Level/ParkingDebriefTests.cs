@@ -43,6 +43,25 @@ public sealed class ParkingDebriefTests
         Assert.Equal((3, debrief.Elapsed), (LevelStars.Best(VehicleType.Car, 1), LevelStars.BestSeconds(VehicleType.Car, 1)));
     }
 
+    [Theory]
+    [InlineData("a bus level", VehicleType.Bus, "BusLevelStars0")]
+    [InlineData("a truck level", VehicleType.Truck, "TruckLevelStars0")]
+    public void Bus_and_truck_stars_are_kept_under_their_own_class_never_over_a_car_levels(string level, VehicleType kind, string key)
+    {
+        var recording = InputRecordingFile.Load(LevelAttempt.SolutionPath(LevelCatalog.FolderOf(kind), 1));
+        using var data = new TempFolder();
+        using var store = PrefsStore.Open(data.Path);
+        using var host = new HeadlessHost();
+        PlayerPrefs.Attach(store);
+        var tracker = LevelAttempt.Open(host, 1, new ReplayInputBackend(recording), kind);
+        host.RunUntil(() => tracker.Decided, recording.FrameCount + 1);
+        host.Run(2);
+
+        Assert.Equal(LevelRunTracker.SuccessOutcome, tracker.Outcome);
+        Assert.InRange(PlayerPrefs.GetInt(key), 1, 3);
+        Assert.False(PlayerPrefs.HasKey("CarLevelStars0"), $"{level} wrote a car level's stars");
+    }
+
     [Fact]
     public void A_slow_finish_earns_one_star_with_its_stars_dark()
     {

@@ -45,10 +45,9 @@ public sealed class SolutionReplayTests
         int award = RulesCatalog.Shipped.Award.Award(number, 0);
         Assert.Equal(award, tracker.Coins);
         Assert.Equal(coinsBefore + award, PlayerPrefs.GetInt("Coins"));
-        if (kind == VehicleType.Car)
-        {
-            Assert.Equal(number + 1, PlayerPrefs.GetInt("CarLevelNum"));
-        }
+
+        // Each class opens its own next level, which its level select reads.
+        Assert.Equal(number + 1, PlayerPrefs.GetInt(PrefKeys.LevelNum(kind)));
 
         // Each class keeps its best times under its own keys.
         Assert.Equal(tracker.Minutes, PlayerPrefs.GetFloat(PrefKeys.Minutes(kind, number - 1)));

@@ -40,22 +40,6 @@ public sealed class MenuFlowTests
         Assert.Equal(["StartUp", "MainMenu", "Day_Car", "MainMenu"], run.Scenes);
     }
 
-    [Theory]
-    [InlineData("Bus", 0, "MainLevel", 3)]
-    [InlineData("Truck", 3, "MainLevelNight", 6)]
-    public void The_titles_bus_and_truck_buttons_open_that_classs_stored_level_by_the_night_switch(string button, int nightMode, string scene, int stored)
-    {
-        using var run = MenuRun.Open("MainMenu", prefs: [("MainMenuFTUCompleted", 1), ("NightMode", nightMode), (button + "LevelID", stored)]);
-        Assert.True(run.UntilShown(m => m.mainMenuPanel));
-
-        run.Click("TitlePanel/" + button);
-
-        Assert.True(run.Host.RunUntil(() => LevelLoader.instance is { IsDestroyed: false }, 60 * 5), "the level never opened");
-        Assert.Equal(scene, run.Scenes[^1]);
-        Assert.Equal(Enum.Parse<Lotwise.Game.Common.VehicleType>(button), LevelLoader.instance!.vehicleType);
-        Assert.Equal(stored + 1, LevelLoader.instance.currentLevelNo);
-    }
-
     [Fact]
     public void The_tutorial_spotlights_five_controls_whose_taps_walk_the_menu_into_level_one_and_then_never_shows_again()
     {
@@ -172,7 +156,11 @@ public sealed class MenuFlowTests
         run.Tap(KeyCode.LeftArrow);
         run.Tap(KeyCode.Return);
         Assert.NotEqual(0, garage.ID);
+
+        // Up reaches the class tabs above the browse arrows, and left along them the back button.
         run.Tap(KeyCode.UpArrow);
+        run.Tap(KeyCode.LeftArrow);
+        run.Tap(KeyCode.LeftArrow);
         run.Tap(KeyCode.Return);
         Assert.True(run.UntilShown(m => m.mainMenuPanel));
         run.Tap(KeyCode.Return);

@@ -52,6 +52,14 @@ public sealed class MenuScreenTests
         menu.Capture($"menu-vehicle-locked-{size}.png");
         Assert.False(garage.Next!.ActiveSelf);
         garage.PrevCar();
+        main.garageTabs!.Show(Lotwise.Game.Common.VehicleType.Bus);
+        menu.Step(90);
+        menu.Capture($"menu-vehicle-bus-{size}.png");
+        main.garageTabs.Show(Lotwise.Game.Common.VehicleType.Truck);
+        menu.Step(90);
+        menu.Capture($"menu-vehicle-truck-{size}.png");
+        main.garageTabs.Show(Lotwise.Game.Common.VehicleType.Car);
+        menu.Step(30);
 
         main.BusSelectionNextBtn();
         Assert.True(menu.StepUntil(() => main.modeSelectionPanel!.ActiveSelf && !main.Loading!.ActiveSelf, 120));
@@ -62,6 +70,18 @@ public sealed class MenuScreenTests
         Assert.True(menu.StepUntil(() => main.levelSelectionPanel!.ActiveSelf && !main.Loading!.ActiveSelf, 120));
         menu.Step(30);
         menu.Capture($"menu-levels-{size}.png");
+        main.levelSelectionPanel!.SetActive(false);
+
+        // A truck player part way: eight levels parked, the first timed one with time to spare.
+        Lotwise.Engine.Storage.PlayerPrefs.SetInt("TruckLevelNum", 9);
+        Lotwise.Engine.Storage.PlayerPrefs.SetFloat("TruckMinutes7", 0f);
+        Lotwise.Engine.Storage.PlayerPrefs.SetFloat("TruckSeconds7", 41.5f);
+        Lotwise.Engine.Storage.PlayerPrefs.SetInt("TruckLevelStars7", 2);
+        main.classLevelPanels[(int)Lotwise.Game.Common.VehicleType.Truck]!.SetActive(true);
+        menu.Step(30);
+        menu.Capture($"menu-levels-truck-{size}.png");
+        main.classLevelPanels[(int)Lotwise.Game.Common.VehicleType.Truck]!.SetActive(false);
+        main.levelSelectionPanel.SetActive(true);
 
         main.levelSelectionPanel!.GetComponent<LevelSelect>()!.LoadLevel(1);
         menu.Step(20);

@@ -17,10 +17,6 @@ public sealed class PlacedComponentsTests
 
         // The start-up scene places its terms gate only when the menu content switches the gate on.
         ["UserConsentManager"] = "start-up scene, terms gate",
-
-        // The garage's own scene, with its camera and tabs, is being built.
-        ["GarageCamera"] = "garage scene",
-        ["GarageTabs"] = "garage scene",
     };
 
     [Fact]
