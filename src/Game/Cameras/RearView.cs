@@ -30,6 +30,7 @@ public sealed class RearView : Component
 
     private Camera? view;
     private bool wanted;
+    private int seen;
 
     /// <summary>Whether the player wants the view (it shows only while reversing in play).</summary>
     public bool Wanted => wanted;
@@ -52,15 +53,22 @@ public sealed class RearView : Component
     protected override void Start()
     {
         wanted = IsOn(vType);
+        seen = PlayerSettings.Version;
         frame?.SetActive(false);
     }
 
     /// <inheritdoc />
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.V))
+        if (KeyBindings.Pressed(DriveAction.RearView))
         {
             Toggle();
+        }
+        else if (seen != PlayerSettings.Version)
+        {
+            // The settings panel may have switched it.
+            seen = PlayerSettings.Version;
+            wanted = IsOn(vType);
         }
 
         if (view is null || view.IsDestroyed)
