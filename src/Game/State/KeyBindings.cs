@@ -176,7 +176,7 @@ public static class KeyBindings
         return pads!;
     }
 
-    /// <summary>Stored keys over the defaults; a stored name that is no key, is kept by the window or is already taken is ignored with a log line.</summary>
+    /// <summary>Stored keys over the defaults; a stored name that is no key, is kept by the window or is already taken is ignored with a log line and the default used.</summary>
     private static void Load()
     {
         var defaults = Defaults();
@@ -192,20 +192,22 @@ public static class KeyBindings
                 continue;
             }
 
-            stored[i] = true;
             if (value.Type == PrefType.String && value.String!.Length == 0)
             {
+                stored[i] = true;
                 continue;
             }
 
-            if (value.Type == PrefType.String && Enum.TryParse<KeyCode>(value.String, out var code) && Enum.IsDefined(code)
+            // Only an exact name: the parser would also take numbers and comma lists.
+            if (value.Type == PrefType.String && Enum.TryParse<KeyCode>(value.String, out var code) && code.ToString() == value.String
                 && Array.IndexOf(OptionsValidator.Reserved, code) < 0 && Array.IndexOf(map, code) < 0)
             {
                 map[i] = code;
+                stored[i] = true;
             }
             else
             {
-                StoredSetting.Ignored(key, value, "the name of a key no other action uses, such as J", "none");
+                StoredSetting.Ignored(key, value, "the name of a key no other action uses, such as J", "the default");
             }
         }
 
@@ -227,19 +229,20 @@ public static class KeyBindings
                 continue;
             }
 
-            padStored[a] = true;
             if (value.Type == PrefType.String && value.String!.Length == 0)
             {
+                padStored[a] = true;
                 continue;
             }
 
-            if (value.Type == PrefType.String && Enum.TryParse<GamepadButton>(value.String, out var button) && Enum.IsDefined(button) && Array.IndexOf(buttons, button) < 0)
+            if (value.Type == PrefType.String && Enum.TryParse<GamepadButton>(value.String, out var button) && button.ToString() == value.String && Array.IndexOf(buttons, button) < 0)
             {
                 buttons[a] = button;
+                padStored[a] = true;
             }
             else
             {
-                StoredSetting.Ignored(key, value, "the name of a gamepad button no other action uses, such as A", "none");
+                StoredSetting.Ignored(key, value, "the name of a gamepad button no other action uses, such as A", "the default");
             }
         }
 
