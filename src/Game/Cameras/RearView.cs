@@ -3,6 +3,7 @@ using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
 using Lotwise.Engine.Rendering;
 using Lotwise.Engine.Storage;
+using Lotwise.Engine.UI;
 using Lotwise.Game.Common;
 using Lotwise.Game.Level;
 using Lotwise.Game.State;
@@ -19,7 +20,7 @@ public sealed class RearView : Component
     /// <summary>The frame and caption drawn around the picture.</summary>
     public GameObject? frame;
 
-    /// <summary>Where the picture goes: left, bottom, width and height as fractions of the screen.</summary>
+    /// <summary>Where the picture goes when there is no frame to follow: left, bottom, width and height as fractions of the screen.</summary>
     public Vector4 rect = new(0.7f, 0.7f, 0.28f, 0.28f);
 
     /// <summary>The level's vehicle class: buses and trucks have the view on unless the player switched it off.</summary>
@@ -29,6 +30,7 @@ public sealed class RearView : Component
     public CarInput? carInput;
 
     private Camera? view;
+    private RectTransform? box;
     private bool wanted;
     private int seen;
 
@@ -54,6 +56,7 @@ public sealed class RearView : Component
     {
         wanted = IsOn(vType);
         seen = PlayerSettings.Version;
+        box = frame?.GetComponent<RectTransform>();
         frame?.SetActive(false);
     }
 
@@ -78,18 +81,34 @@ public sealed class RearView : Component
 
         bool show = wanted && view is not null && carInput is { ReverseGear: true }
             && ParkingManager.instance is { HasFinished: false, HasFailed: false };
-        if (show == Showing)
+        if (show != Showing)
         {
-            return;
+            Showing = show;
+            frame?.SetActive(show);
+            if (view is not null)
+            {
+                view.Enabled = show;
+            }
         }
 
-        Showing = show;
-        frame?.SetActive(show);
-        if (view is not null)
+        // Taken from the frame every frame it shows: the interface scales by both sides of the window,
+        // the picture by fractions of it, and the two differ once the window is not 16:9 or is resized.
+        if (Showing && view is not null)
         {
-            view.InsetRect = rect;
-            view.Enabled = show;
+            view.InsetRect = PictureRect();
         }
+    }
+
+    /// <summary>The frame's rectangle as fractions of the screen, or <see cref="rect"/> without a frame.</summary>
+    public Vector4 PictureRect()
+    {
+        if (box is null || Screen.Width < 1 || Screen.Height < 1)
+        {
+            return rect;
+        }
+
+        var r = box.ScreenRect;
+        return new Vector4(r.X / Screen.Width, r.Y / Screen.Height, r.Width / Screen.Width, r.Height / Screen.Height);
     }
 
     private void Find()

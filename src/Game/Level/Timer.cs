@@ -22,6 +22,12 @@ public sealed class Timer : Component
     /// <inheritdoc />
     protected override void Update()
     {
+        // Stops at the result, so the label under the result panel reads the time the run ended.
+        if (ParkingManager.instance is { HasFinished: true } or { HasFailed: true })
+        {
+            return;
+        }
+
         float t = Time.GameTime - starttime;
         minutes = (int)MathF.Floor(t / 60f);
         seconds = (int)MathF.Floor(t % 60f);

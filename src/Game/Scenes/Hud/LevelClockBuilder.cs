@@ -19,7 +19,8 @@ public static class LevelClockBuilder
             return;
         }
 
-        var chip = HudKit.Panel("LevelClock" + definition.Number, hud.Canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(196f, 62f), HudKit.PanelColor, 31f);
+        // Among the gauges, so the finish and failure panels cover it rather than the other way round.
+        var chip = HudKit.Panel("LevelClock" + definition.Number, hud.Gauges, new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(196f, 62f), HudKit.PanelColor, 31f);
         HudKit.Glyph("Icon", chip.RectTransform.Transform, new Vector2(0f, 0.5f), new Vector2(34f, 0f), 30f, Icons.Retry, timer.StandAlone ? HudKit.Danger : HudKit.MutedText);
         var label = HudKit.Label("Clock", chip.RectTransform.Transform, new Vector2(0.5f, 0.5f), new Vector2(16f, 0f), new Vector2(140f, 50f), "", timer.StandAlone ? 32f : 24f, bold: true);
         chip.GameObject.SetActive(false);

@@ -21,8 +21,8 @@ public static class RearViewBuilder
     /// <summary>Builds the frame, switched off, and the component that shows the picture in it.</summary>
     public static RearView Build(Transform canvas, VehicleType type, CarInput gear)
     {
-        var holder = new GameObject("RearView");
-        holder.Transform.SetParent(canvas, false);
+        // A stretched layout rectangle, so the frame scales with the screen like the picture it surrounds.
+        var holder = HudKit.Fill("RearView", canvas).GameObject;
         var frame = HudKit.Box("RearViewFrame", holder.Transform, Vector2.Zero, Corner + (Size * 0.5f), Size);
         var f = frame.Transform;
         Edge(f, "Top", new Vector2(0.5f, 1f), new Vector2(Size.X + (2f * Thickness), Thickness));

@@ -52,6 +52,31 @@ public sealed class RearViewTests
         Assert.Null(Camera.Inset);
     }
 
+    [Theory]
+    [InlineData("the reference size", 1280, 720)]
+    [InlineData("a smaller window of the same shape", 1024, 576)]
+    [InlineData("a wider window", 1600, 720)]
+    public void The_picture_fills_its_frame_whatever_the_window_size(string window, int width, int height)
+    {
+        using var data = new TempFolder();
+        using var store = PrefsStore.Open(data.Path);
+        using var host = new HeadlessHost();
+        PlayerPrefs.Attach(store);
+        PlayerPrefs.SetInt("RearView", 1);
+        var input = new ScriptedInputBackend { ScreenSize = (width, height) };
+        LevelAttempt.Open(host, 1, input);
+        host.Run(3);
+        var rear = GameObject.Find("RearView")!.GetComponent<RearView>()!;
+        input.Press(KeyCode.S);
+        Assert.True(host.RunUntil(() => rear.Showing, 120), "S at a standstill engages R");
+        host.Run(1);
+
+        var frame = rear.frame!.GetComponent<Lotwise.Engine.UI.RectTransform>()!.ScreenRect;
+        var r = Camera.Inset!.InsetRect;
+        Assert.True(MathF.Abs(frame.X - (r.X * width)) < 1f && MathF.Abs(frame.Y - (r.Y * height)) < 1f, $"{window}: frame at {frame.X},{frame.Y}, picture at {r.X * width},{r.Y * height}");
+        Assert.True(MathF.Abs(frame.Width - (r.Z * width)) < 1f && MathF.Abs(frame.Height - (r.W * height)) < 1f, $"{window}: frame {frame.Width}x{frame.Height}, picture {r.Z * width}x{r.W * height}");
+    }
+
     [Fact]
     public void V_switches_the_view_and_the_choice_is_stored_and_the_camera_looks_back_from_behind_the_bumper()
     {

@@ -46,6 +46,25 @@ public sealed class LevelClockAndControlChoiceTests
     }
 
     [Fact]
+    public void The_stopwatch_stops_at_the_finish_and_sits_under_the_finish_panel()
+    {
+        var recording = Lotwise.Engine.Input.InputRecordingFile.Load(LevelAttempt.SolutionPath(Lotwise.Game.Content.LevelCatalog.Folder, 2));
+        using var data = new TempFolder();
+        using var store = PrefsStore.Open(data.Path);
+        using var host = new HeadlessHost();
+        PlayerPrefs.Attach(store);
+        var tracker = LevelAttempt.Open(host, 2, new Lotwise.Engine.Input.ReplayInputBackend(recording));
+        Assert.True(host.RunUntil(() => tracker.Decided, recording.FrameCount + 1));
+        var chip = GameObject.Find("LevelClock2")!;
+        var label = chip.Transform.Find("Clock")!.GameObject.GetComponent<Text>()!;
+        string atFinish = label.Content;
+        host.RunSeconds(3);
+
+        Assert.Equal(atFinish, label.Content);
+        Assert.Equal("Gauges", chip.Transform.Parent!.GameObject.Name);
+    }
+
+    [Fact]
     public void Tilt_steering_chosen_from_the_pause_menu_is_stored_and_steers_at_once()
     {
         using var level = LevelSceneRun.Open("day", ("CarLevelID", 4));
