@@ -5,6 +5,7 @@ using Lotwise.Engine.Input;
 using Lotwise.Engine.Rendering;
 using Lotwise.Game.Cameras;
 using Lotwise.Game.Content;
+using Lotwise.Game.Content.Options;
 using Lotwise.Game.Level;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes.Hud;
@@ -16,7 +17,7 @@ namespace Lotwise.Bench;
 /// <summary>
 /// Frame cost of drawing the showcase (every material, light, effect and widget) and the hardest level in
 /// rain against an empty frame, in a real window (run it under a virtual screen), and the bytes the frame
-/// loop allocates once warm; and the level again with the rear view's inset shown, as a ratio to it.
+/// loop allocates once warm; and the level again with the rear view's inset shown, as a ratio to it, and under each graphics preset.
 /// </summary>
 public static class RenderBenchmark
 {
@@ -43,7 +44,7 @@ public static class RenderBenchmark
             host.Scenes.Register(90, ShowcaseScene.Name, ShowcaseScene.Build);
             var empty = Measure(host, "Empty");
             var showcase = Measure(host, ShowcaseScene.Name);
-            var (level, rear) = MeasureLevel(host);
+            var (level, rear, presets) = MeasureLevel(host);
             double ratio = showcase.Microseconds / Math.Max(1.0, empty.Microseconds);
             double levelRatio = level.Microseconds / Math.Max(1.0, empty.Microseconds);
             double rearRatio = rear.Microseconds / Math.Max(1.0, level.Microseconds);
@@ -56,7 +57,15 @@ public static class RenderBenchmark
             Console.WriteLine(string.Create(inv, $"| showcase | {showcase.Microseconds:F0} | {showcase.BytesPerCall} |"));
             Console.WriteLine(string.Create(inv, $"| level {Level}, rain | {level.Microseconds:F0} | {level.BytesPerCall} |"));
             Console.WriteLine(string.Create(inv, $"| level {Level}, rain, rear view shown | {rear.Microseconds:F0} | {rear.BytesPerCall} |"));
-            Console.WriteLine(string.Create(inv, $"render-alloc-bytes: {worst}; frame-ratio: {ratio:F2}; level-frame-ratio: {levelRatio:F2}; rear-view-ratio: {rearRatio:F2}"));
+            var options = OptionsCatalog.Shipped.Presets;
+            for (int i = 0; i < options.Length; i++)
+            {
+                Console.WriteLine(string.Create(inv, $"| level {Level}, rain, {options[i].Name} graphics | {presets[i].Microseconds:F0} | {presets[i].BytesPerCall} |"));
+                worst = Math.Max(worst, presets[i].BytesPerCall);
+            }
+
+            double cheapest = presets[0].Microseconds / Math.Max(1.0, presets[^1].Microseconds);
+            Console.WriteLine(string.Create(inv, $"render-alloc-bytes: {worst}; frame-ratio: {ratio:F2}; level-frame-ratio: {levelRatio:F2}; rear-view-ratio: {rearRatio:F2}; low-to-high-graphics-ratio: {cheapest:F2}"));
             return 0;
         }
         finally
@@ -72,7 +81,7 @@ public static class RenderBenchmark
     }
 
     /// <summary>The level driven by its recorded solution up to the pose it reaches at <see cref="PoseFrame"/>, then held there while it is drawn, without and then with the rear view's inset.</summary>
-    private static ((double Microseconds, long BytesPerCall) Plain, (double Microseconds, long BytesPerCall) Rear) MeasureLevel(WindowHost host)
+    private static ((double Microseconds, long BytesPerCall) Plain, (double Microseconds, long BytesPerCall) Rear, (double Microseconds, long BytesPerCall)[] Presets) MeasureLevel(WindowHost host)
     {
         var recording = InputRecordingFile.Load(LevelAttempt.SolutionPath(LevelCatalog.Folder, Level));
         ModeSelection.SetModeFlags("rain");
@@ -92,7 +101,17 @@ public static class RenderBenchmark
         view.Enabled = true;
         var rear = Lotwise.Bench.Measure.Steady(() => host.RunFrame(HeadlessHost.FrameSeconds), Warmup, Frames);
         view.Enabled = false;
+
+        // Each graphics preset of the settings, cheapest first, on the same held pose.
+        var options = OptionsCatalog.Shipped.Presets;
+        var presets = new (double Microseconds, long BytesPerCall)[options.Length];
+        for (int i = 0; i < options.Length; i++)
+        {
+            RenderQuality.Set(options[i].Shadows, options[i].ShadowMapSize, options[i].Antialiasing, options[i].RenderScale);
+            presets[i] = Lotwise.Bench.Measure.Steady(() => host.RunFrame(HeadlessHost.FrameSeconds), Warmup, Frames);
+        }
+
         Time.TimeScale = 1f;
-        return (plain, rear);
+        return (plain, rear, presets);
     }
 }

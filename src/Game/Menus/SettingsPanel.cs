@@ -47,7 +47,8 @@ public sealed class SettingsPanel : Component
     /// <summary>The chosen and idle colours of the choice buttons.</summary>
     public Color chosen = Color.White, idle = Color.Black;
 
-    private ControllSelection? schemes;
+    /// <summary>Stores the control scheme chosen here.</summary>
+    public ControllSelection? schemes;
 
     /// <summary>Shows the panel on its first page.</summary>
     public void Open()
@@ -115,8 +116,7 @@ public sealed class SettingsPanel : Component
     /// <summary>Chooses control scheme <paramref name="id"/> (0 arrows, 1 wheel, 2 tilt); a level steers with it at once.</summary>
     public void SelectScheme(int id)
     {
-        schemes ??= GameObject.GetComponent<ControllSelection>() ?? GameObject.AddComponent<ControllSelection>();
-        schemes.SelectControl(id);
+        schemes?.SelectControl(id);
         driver?.CheckControlsStatus();
         PlayerSettings.Changed();
         Refresh();

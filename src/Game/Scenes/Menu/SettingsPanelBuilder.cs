@@ -6,6 +6,7 @@ using Lotwise.Game.Content.Options;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes.Hud;
 using Lotwise.Game.State;
+using Lotwise.Game.Vehicle;
 
 namespace Lotwise.Game.Scenes.Menu;
 
@@ -81,6 +82,7 @@ public static class SettingsPanelBuilder
             schemeChips = Chips(schemes),
             chosen = HudKit.Accent,
             idle = HudKit.ChipColor,
+            schemes = root.AddComponent<ControllSelection>(),
         });
 
         fullScreen.Button.OnClick.AddListener(settings.ToggleFullScreen);

@@ -11,6 +11,7 @@ using Lotwise.Game.Level;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes.Hud;
 using Lotwise.Game.State;
+using Lotwise.Game.Vehicle;
 using Lotwise.Tests.Support;
 
 namespace Lotwise.Tests.Behaviour.Menus;
@@ -35,12 +36,14 @@ public sealed class SettingsPanelTests
             settings.hudScale!.Nudge(4);
             settings.ToggleColourBlind();
             settings.StepWindowSize(1);
+            settings.SelectScheme(CarInput.TiltScheme);
             level.Host.Run(2);
 
             Assert.Equal(before * 0.3f / PlayerSettings.Options.Volumes.Music, audio.GainOf(ambience)!.Value, 3);
             Assert.Equal((false, false, 0.67f), (RenderQuality.Shadows, RenderQuality.Antialiasing, RenderQuality.RenderScale));
             Assert.Equal(HudKit.Reference / 1.2f, HudCanvas().ReferenceResolution);
             Assert.Equal(new ResolutionRequest(1600, 900, false, 0), Screen.PlayerChoice);
+            Assert.Equal(CarInput.TiltScheme, GameObject.Find("Controller")!.GetComponent<CarInput>()!.controllType);
         }
 
         using (var store = SqliteKeyValueStore.Open(data[SqliteKeyValueStore.FileName]))
