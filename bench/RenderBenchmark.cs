@@ -16,8 +16,8 @@ namespace Lotwise.Bench;
 
 /// <summary>
 /// Frame cost of drawing the showcase (every material, light, effect and widget) and the hardest level in
-/// rain against an empty frame, in a real window (run it under a virtual screen), and the bytes the frame
-/// loop allocates once warm; and the level again with the rear view's inset shown, as a ratio to it, and under each graphics preset.
+/// rain and at night (its traffic's lamps lit) against an empty frame, in a real window (run it under a virtual screen), and the bytes the frame
+/// loop allocates once warm; and the level again with the rear view's inset shown, as a ratio to it, and at night under each graphics preset.
 /// </summary>
 public static class RenderBenchmark
 {
@@ -44,11 +44,14 @@ public static class RenderBenchmark
             host.Scenes.Register(90, ShowcaseScene.Name, ShowcaseScene.Build);
             var empty = Measure(host, "Empty");
             var showcase = Measure(host, ShowcaseScene.Name);
-            var (level, rear, presets) = MeasureLevel(host);
+            var (level, rear) = MeasureLevel(host, "rain");
+            var (night, _) = MeasureLevel(host, "night");
+            var presets = MeasurePresets(host);
             double ratio = showcase.Microseconds / Math.Max(1.0, empty.Microseconds);
             double levelRatio = level.Microseconds / Math.Max(1.0, empty.Microseconds);
             double rearRatio = rear.Microseconds / Math.Max(1.0, level.Microseconds);
-            long worst = Math.Max(Math.Max(showcase.BytesPerCall, level.BytesPerCall), rear.BytesPerCall);
+            double nightRatio = night.Microseconds / Math.Max(1.0, empty.Microseconds);
+            long worst = Math.Max(Math.Max(Math.Max(showcase.BytesPerCall, level.BytesPerCall), rear.BytesPerCall), night.BytesPerCall);
 
             var inv = CultureInfo.InvariantCulture;
             Console.WriteLine("| frame | µs | bytes/frame |");
@@ -57,15 +60,16 @@ public static class RenderBenchmark
             Console.WriteLine(string.Create(inv, $"| showcase | {showcase.Microseconds:F0} | {showcase.BytesPerCall} |"));
             Console.WriteLine(string.Create(inv, $"| level {Level}, rain | {level.Microseconds:F0} | {level.BytesPerCall} |"));
             Console.WriteLine(string.Create(inv, $"| level {Level}, rain, rear view shown | {rear.Microseconds:F0} | {rear.BytesPerCall} |"));
+            Console.WriteLine(string.Create(inv, $"| level {Level}, night | {night.Microseconds:F0} | {night.BytesPerCall} |"));
             var options = OptionsCatalog.Shipped.Presets;
             for (int i = 0; i < options.Length; i++)
             {
-                Console.WriteLine(string.Create(inv, $"| level {Level}, rain, {options[i].Name} graphics | {presets[i].Microseconds:F0} | {presets[i].BytesPerCall} |"));
+                Console.WriteLine(string.Create(inv, $"| level {Level}, night, {options[i].Name} graphics | {presets[i].Microseconds:F0} | {presets[i].BytesPerCall} |"));
                 worst = Math.Max(worst, presets[i].BytesPerCall);
             }
 
             double cheapest = presets[0].Microseconds / Math.Max(1.0, presets[^1].Microseconds);
-            Console.WriteLine(string.Create(inv, $"render-alloc-bytes: {worst}; frame-ratio: {ratio:F2}; level-frame-ratio: {levelRatio:F2}; rear-view-ratio: {rearRatio:F2}; low-to-high-graphics-ratio: {cheapest:F2}"));
+            Console.WriteLine(string.Create(inv, $"render-alloc-bytes: {worst}; frame-ratio: {ratio:F2}; level-frame-ratio: {levelRatio:F2}; rear-view-ratio: {rearRatio:F2}; night-level-frame-ratio: {nightRatio:F2}; low-to-high-graphics-ratio: {cheapest:F2}"));
             return 0;
         }
         finally
@@ -80,11 +84,11 @@ public static class RenderBenchmark
         return Lotwise.Bench.Measure.Steady(() => host.RunFrame(HeadlessHost.FrameSeconds), Warmup, Frames);
     }
 
-    /// <summary>The level driven by its recorded solution up to the pose it reaches at <see cref="PoseFrame"/>, then held there while it is drawn, without and then with the rear view's inset.</summary>
-    private static ((double Microseconds, long BytesPerCall) Plain, (double Microseconds, long BytesPerCall) Rear, (double Microseconds, long BytesPerCall)[] Presets) MeasureLevel(WindowHost host)
+    /// <summary>The level in <paramref name="mode"/> driven by its recorded solution up to the pose it reaches at <see cref="PoseFrame"/>, then held there while it is drawn, without and then with the rear view's inset.</summary>
+    private static ((double Microseconds, long BytesPerCall) Plain, (double Microseconds, long BytesPerCall) Rear) MeasureLevel(WindowHost host, string mode)
     {
         var recording = InputRecordingFile.Load(LevelAttempt.SolutionPath(LevelCatalog.Folder, Level));
-        ModeSelection.SetModeFlags("rain");
+        ModeSelection.SetModeFlags(mode);
         LevelAttempt.Open(host, Level, new ReplayInputBackend(recording));
         for (int i = 0; i < PoseFrame; i++)
         {
@@ -101,10 +105,16 @@ public static class RenderBenchmark
         view.Enabled = true;
         var rear = Lotwise.Bench.Measure.Steady(() => host.RunFrame(HeadlessHost.FrameSeconds), Warmup, Frames);
         view.Enabled = false;
+        Time.TimeScale = 1f;
+        return (plain, rear);
+    }
 
-        // Each graphics preset of the settings, cheapest first, on the same held pose.
+    /// <summary>The level loaded last, held, drawn under each graphics preset of the settings, cheapest first; the last stays in force.</summary>
+    private static (double Microseconds, long BytesPerCall)[] MeasurePresets(WindowHost host)
+    {
         var options = OptionsCatalog.Shipped.Presets;
         var presets = new (double Microseconds, long BytesPerCall)[options.Length];
+        Time.TimeScale = 0f;
         for (int i = 0; i < options.Length; i++)
         {
             RenderQuality.Set(options[i].Shadows, options[i].ShadowMapSize, options[i].Antialiasing, options[i].RenderScale);
@@ -112,6 +122,6 @@ public static class RenderBenchmark
         }
 
         Time.TimeScale = 1f;
-        return (plain, rear, presets);
+        return presets;
     }
 }

@@ -19,24 +19,28 @@ public sealed class CM_CamHandling : Component
         SwitchToState(camNo);
     }
 
+    /// <summary>Free look on, or back to the fixed view when it is on: the player's look-around control.</summary>
+    public void ToggleFreeLook() => SwitchToState(CM_Animator is { } animator && animator.GetBool(StateDrivenCamera.FreeLookFlag) ? 1 : 0);
+
     /// <summary>Sets the state: 0 free look, 1 fixed, 2 ending; other values do nothing.</summary>
     public void SwitchToState(int value)
     {
-        if (CM_Animator is null)
+        if (CM_Animator is null || value is < 0 or > 2)
         {
             return;
         }
 
+        camNo = value;
         switch (value)
         {
             case 0:
-                CM_Animator.SetBool("freeLook", true);
+                CM_Animator.SetBool(StateDrivenCamera.FreeLookFlag, true);
                 break;
             case 1:
-                CM_Animator.SetBool("freeLook", false);
+                CM_Animator.SetBool(StateDrivenCamera.FreeLookFlag, false);
                 break;
-            case 2:
-                CM_Animator.SetBool("ending", true);
+            default:
+                CM_Animator.SetBool(StateDrivenCamera.EndingFlag, true);
                 break;
         }
     }

@@ -48,6 +48,16 @@ public sealed class CameraManager : Component
         ShowOnly(CameraID);
     }
 
+    /// <summary>Shows the camera of <paramref name="slot"/>; a slot outside the list changes nothing.</summary>
+    public void ShowCamera(int slot)
+    {
+        if ((uint)slot < (uint)Cams.Length)
+        {
+            CameraID = slot;
+            ShowOnly(slot);
+        }
+    }
+
     /// <summary>Switches to the main camera and gives it the success pose of slot 5.</summary>
     public void EnableSuccessCam()
     {

@@ -28,7 +28,8 @@ public static class GameplayCameras
 
     /// <summary>
     /// Adds the main camera (following the player's vehicle <paramref name="distance"/> behind and <paramref name="height"/>
-    /// above the followed point) and the camera switcher, bound to <paramref name="nextCamera"/>.
+    /// above the followed point), the camera switcher, bound to <paramref name="nextCamera"/>, and the state-driven camera
+    /// (<see cref="CM_CamHandling"/> on the switcher's object).
     /// </summary>
     public static CameraManager Attach(Button? nextCamera, float distance = FollowDistance, float height = FollowHeight)
     {
@@ -49,6 +50,11 @@ public static class GameplayCameras
         var manager = managerObject.AddComponent(new CameraManager { mainCamera = main });
         manager.Cams[0] = main;
         nextCamera?.OnClick.AddListener(manager.NextCam);
+
+        // Free look and the success view are states of the state-driven camera, switched through its animator's flags.
+        var states = managerObject.AddComponent<Animator>();
+        managerObject.AddComponent(new CM_CamHandling { CM_Animator = states });
+        managerObject.AddComponent(new StateDrivenCamera { animator = states, cameras = manager });
         return manager;
     }
 

@@ -336,12 +336,27 @@ public sealed class ParkingManager : Component
             LevelEnd.Show(success.levelEndingParticles, true);
         }
 
-        if (CameraManager.instance is { } cameras)
+        ShowSuccessView();
+
+        this.ExecuteAfter(3f, levelFinish!);
+    }
+
+    // The success view is the ending state of the level's state-driven camera; a scene with only a camera list switches that itself.
+    private static void ShowSuccessView()
+    {
+        if (CameraManager.instance is not { } cameras)
+        {
+            return;
+        }
+
+        if (cameras.GetComponent<CM_CamHandling>() is { CM_Animator: not null } states && cameras.GetComponent<StateDrivenCamera>() is not null)
+        {
+            states.SwitchToState(2);
+        }
+        else
         {
             cameras.EnableSuccessCam();
         }
-
-        this.ExecuteAfter(3f, levelFinish!);
     }
 
     private void HideDrivingInterface()

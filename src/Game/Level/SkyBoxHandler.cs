@@ -16,6 +16,9 @@ public sealed class SkyBoxHandler : Component
     /// <summary>The night lighting rig.</summary>
     public GameObject? nightLight;
 
+    /// <summary>The night lights of the level's moving cars, which ride with the cars rather than in the night rig.</summary>
+    public GameObject[] carNightLights = [];
+
     /// <summary>The daylight (the sun), switched off at night so the night rig is not washed out.</summary>
     public GameObject? dayLight;
 
@@ -34,6 +37,10 @@ public sealed class SkyBoxHandler : Component
             RenderSettings.AmbientLight = NightAmbient;
             nightLight?.SetActive(true);
             dayLight?.SetActive(false);
+            foreach (var lights in carNightLights)
+            {
+                lights?.SetActive(true);
+            }
         }
         else
         {

@@ -72,14 +72,10 @@ public static class LevelSceneBuilder
         LevelWiring.AttachResults(hud, sceneName, kind);
         // A bus or a truck with its trailer is far longer than a car: the main camera follows from where its own chase view sits.
         var chase = vehicles.Of(kind)[0].Cameras![0].Position!;
-        if (kind == VehicleType.Car)
-        {
-            GameplayCameras.Attach(hud.Camera);
-        }
-        else
-        {
-            GameplayCameras.Attach(hud.Camera, -chase[2], chase[1] - GameplayCameras.FollowOffset.Y);
-        }
+        var cameras = kind == VehicleType.Car
+            ? GameplayCameras.Attach(hud.Camera)
+            : GameplayCameras.Attach(hud.Camera, -chase[2], chase[1] - GameplayCameras.FollowOffset.Y);
+        driver.GetComponent<Vehicle.KeyboardDriving>()!.freeLook = cameras.GetComponent<CM_CamHandling>();
 
         if (SoundManager.instance is { IsDestroyed: false } music)
         {

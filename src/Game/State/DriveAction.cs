@@ -15,4 +15,5 @@ public enum DriveAction
     RearView,
     ControlScheme,
     Pause,
+    FreeLook,
 }

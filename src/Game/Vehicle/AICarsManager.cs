@@ -25,10 +25,10 @@ public sealed class AICarsManager : Component, ITriggerListener
     private GameObject? brakeLights;
     private bool brakeLightsLooked;
 
-    // The vehicle has several colliders tagged "Player": the car waits until the last of them has left.
+    // The vehicle has several colliders tagged "Player", and a truck's trailer its own tagged "Trailer": the car waits until the last of them has left.
     private int playerColliders;
 
-    /// <summary>Whether the player's vehicle is in the car's trigger volume.</summary>
+    /// <summary>Whether the player's vehicle or its trailer is in the car's trigger volume.</summary>
     public bool IsHeld => playerColliders > 0;
 
     /// <summary>Sets every tyre spinning or still.</summary>
@@ -51,7 +51,7 @@ public sealed class AICarsManager : Component, ITriggerListener
         }
 
         Log.Info(line);
-        if (!other.GameObject.CompareTag(VehicleFactory.PlayerTag) || carModel is null)
+        if (!HoldsTheCar(other) || carModel is null)
         {
             return;
         }
@@ -64,7 +64,7 @@ public sealed class AICarsManager : Component, ITriggerListener
     /// <inheritdoc />
     public void OnTriggerExit(Collider other)
     {
-        if (!other.GameObject.CompareTag(VehicleFactory.PlayerTag) || carModel is null)
+        if (!HoldsTheCar(other) || carModel is null)
         {
             return;
         }
@@ -136,6 +136,10 @@ public sealed class AICarsManager : Component, ITriggerListener
         // A car that drives from the start turns its wheels from the start; a waiting one stands still.
         SpinTyres(carModel.Enabled && carVelocity > 0f);
     }
+
+    // A towed trailer blocks the lane as much as the vehicle pulling it.
+    private static bool HoldsTheCar(Collider other) =>
+        other.GameObject.CompareTag(VehicleFactory.PlayerTag) || other.GameObject.CompareTag(VehicleFactory.TrailerTag);
 
     // Looked up once: a path lookup by name allocates.
     private GameObject? BrakeLights()

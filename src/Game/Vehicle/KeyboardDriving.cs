@@ -3,6 +3,7 @@ using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.UI;
+using Lotwise.Game.Cameras;
 using Lotwise.Game.State;
 
 namespace Lotwise.Game.Vehicle;
@@ -35,6 +36,9 @@ public sealed class KeyboardDriving : Component
 
     /// <summary>The camera button, clicked by C or the gamepad's Y.</summary>
     public Button? cameraButton;
+
+    /// <summary>The state-driven camera's switch, whose free look F or the gamepad's right stick turns on and off.</summary>
+    public CM_CamHandling? freeLook;
 
     /// <summary>The pause button, clicked by P, Escape or the gamepad's Start.</summary>
     public Button? pauseButton;
@@ -96,6 +100,11 @@ public sealed class KeyboardDriving : Component
         if (KeyBindings.Pressed(DriveAction.NextCamera))
         {
             Click(cameraButton);
+        }
+
+        if (KeyBindings.Pressed(DriveAction.FreeLook))
+        {
+            freeLook?.ToggleFreeLook();
         }
 
         // The settings panel over the pause menu takes Escape for its own back.

@@ -43,7 +43,7 @@ public sealed class BrokenOptionsFileTests
     }
 
     [Fact]
-    public void The_shipped_file_loads() => Assert.Equal(12, OptionsCatalog.Shipped.Bindings.Length);
+    public void The_shipped_file_loads() => Assert.Equal(Enum.GetValues<Lotwise.Game.State.DriveAction>().Length, OptionsCatalog.Shipped.Bindings.Length);
 
     /// <summary>Sets (or, for null, removes) the node at a path such as "bindings[3].keys".</summary>
     private static void Change(JsonNode root, string path, string? value)

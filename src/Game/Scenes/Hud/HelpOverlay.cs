@@ -17,7 +17,7 @@ public sealed class HelpOverlay : Component
         ([DriveAction.Reverse], "", "Reverse"),
         ([DriveAction.SteerLeft, DriveAction.SteerRight], "", "Steer"),
         ([DriveAction.Brake], "", "Brake"),
-        ([DriveAction.NextCamera], "", "Change camera"),
+        ([DriveAction.NextCamera, DriveAction.FreeLook], "", "Change camera / free look"),
         ([DriveAction.GuideArrow], "", "Guide arrow on / off"),
         ([DriveAction.RearView], "", "Rear view in R on / off"),
         ([DriveAction.ControlScheme], "", "Control scheme"),
@@ -78,14 +78,15 @@ public sealed class HelpOverlay : Component
             var actions = Lines[i].Actions;
             if (actions.Length > 0)
             {
-                string main = Slot(actions, 0);
-                string second = Slot(actions, 1);
+                // Two actions with one key each read "C / F"; with second keys, "A D / Left Right".
+                string second = Slot(actions, 1, " ");
+                string main = Slot(actions, 0, second.Length > 0 ? " " : " / ");
                 keys[i].Content = second.Length > 0 ? main + " / " + second : main;
             }
         }
     }
 
-    private static string Slot(DriveAction[] actions, int slot)
+    private static string Slot(DriveAction[] actions, int slot, string separator)
     {
         var names = new List<string>();
         foreach (var action in actions)
@@ -96,6 +97,6 @@ public sealed class HelpOverlay : Component
             }
         }
 
-        return string.Join(" ", names);
+        return string.Join(separator, names);
     }
 }

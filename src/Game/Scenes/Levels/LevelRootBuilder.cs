@@ -41,11 +41,12 @@ public sealed class LevelRootBuilder(IReadOnlyList<VehicleTemplate> cars, ClipLi
 
         var trafficGroup = Group("Traffic", root.Transform);
         var traffic = new List<(GameObject, Light[])>(level.Traffic.Count);
+        var trafficNightLights = new List<GameObject>(level.Traffic.Count);
         for (int i = 0; i < level.Traffic.Count; i++)
         {
             var car = level.Traffic[i];
             var template = cars[Math.Clamp(car.Template, 0, cars.Count - 1)];
-            traffic.Add(TrafficBuilder.Build(car, i, trafficGroup.Transform, template, sounds.Alarm));
+            traffic.Add(TrafficBuilder.Build(car, i, trafficGroup.Transform, template, sounds.Alarm, trafficNightLights));
         }
 
         var course = CourseBuilder.Build(level, root.Transform, sounds.Chime);
@@ -80,6 +81,7 @@ public sealed class LevelRootBuilder(IReadOnlyList<VehicleTemplate> cars, ClipLi
         {
             skyboxes = [RenderSettings.DaySky(), RenderSettings.NightSky()],
             nightLight = night,
+            carNightLights = [.. trafficNightLights],
             dayLight = dayLight,
             rainParticle = rain,
             snowParticle = snow,

@@ -15,11 +15,19 @@ public static class TrafficBuilder
     /// <summary>How early a traffic car starts to turn before a corner, metres.</summary>
     public const float CornerRadius = 3.5f;
 
+    /// <summary>Name of the holder of a traffic car's night lights under its model.</summary>
+    public const string NightLightsName = "NightLights";
+
     private static readonly Color BrakeRed = new(1f, 0.1f, 0.05f);
+    private static readonly Color TailGlow = new(0.85f, 0.06f, 0.04f);
+    private static readonly Color HeadGlow = new(1f, 0.96f, 0.85f);
     private static readonly Color IndicatorAmber = new(1f, 0.55f, 0.05f);
 
-    /// <summary>Builds traffic car <paramref name="index"/> of a level under <paramref name="parent"/>; returns the car and its hazard lights.</summary>
-    public static (GameObject Car, Light[] Hazards) Build(TrafficCarDefinition definition, int index, Transform parent, VehicleTemplate template, AudioClip alarm)
+    /// <summary>
+    /// Builds traffic car <paramref name="index"/> of a level under <paramref name="parent"/>; returns the car and its hazard
+    /// lights, and adds its switched-off night lights to <paramref name="nightLights"/>.
+    /// </summary>
+    public static (GameObject Car, Light[] Hazards) Build(TrafficCarDefinition definition, int index, Transform parent, VehicleTemplate template, AudioClip alarm, List<GameObject> nightLights)
     {
         var path = new Vector3[definition.Path.Count];
         for (int i = 0; i < path.Length; i++)
@@ -46,6 +54,7 @@ public static class TrafficBuilder
         }
 
         AddBrakeLights(model, template.Body!);
+        nightLights.Add(AddNightLights(model, template.Body!));
         var follower = car.AddComponent(new PathFollower { Velocity = definition.Speed });
         follower.Enabled = definition.StartsEnabled;
         if (path.Length > 2)
@@ -88,6 +97,44 @@ public static class TrafficBuilder
         }
 
         holder.SetActive(false);
+    }
+
+    /// <summary>
+    /// A hidden holder of the car's night look: its head and tail lamps glowing and one beam ahead. One light for both
+    /// head lamps keeps a busy street within the lights the renderer draws.
+    /// </summary>
+    private static GameObject AddNightLights(Transform model, BodyPart[] parts)
+    {
+        var holder = VehicleBodyBuilder.Child(model, NightLightsName, Vector3.Zero).GameObject;
+        var beam = Vector3.Zero;
+        int heads = 0;
+        foreach (var part in parts)
+        {
+            bool head = part.Role == BodyPartRole.HeadLight;
+            if (!head && part.Role != BodyPartRole.TailLight)
+            {
+                continue;
+            }
+
+            var centre = part.Center.AsVector();
+            var lamp = VehicleBodyBuilder.Child(holder.Transform, part.Name!, centre + new Vector3(0f, 0f, head ? 0.04f : -0.04f));
+            MeshRenderer.Attach(lamp.GameObject, Mesh.Box(part.Size.AsVector() * 1.02f), Material.Emissive(head ? HeadGlow : TailGlow, head ? 1f : 0.6f)).CastShadows = false;
+            if (head)
+            {
+                beam += centre;
+                heads++;
+            }
+        }
+
+        if (heads > 0)
+        {
+            var lamp = VehicleBodyBuilder.Child(holder.Transform, "Beam", beam / heads);
+            lamp.LocalEulerAngles = new Vector3(6f, 0f, 0f);
+            lamp.GameObject.AddComponent(new Light { Type = LightType.Spot, Color = HeadGlow, Range = 30f, SpotAngle = 55f, Intensity = 2f });
+        }
+
+        holder.SetActive(false);
+        return holder;
     }
 
     /// <summary>An amber lamp at each head light, blinking on the side the car turns to next.</summary>

@@ -116,10 +116,10 @@ public static class SettingsPanelBuilder
     {
         var page = HudKit.Fill("Keys", panel);
         var p = page.Transform;
-        HudKit.Label("ActionHeader", p, Centre, new Vector2(-370f, 224f), new Vector2(260f, 24f), "ACTION", 15f, HudKit.MutedText, TextAnchor.MiddleLeft, bold: true);
-        HudKit.Label("KeyHeader", p, Centre, new Vector2(-130f, 224f), new Vector2(160f, 24f), "KEY", 15f, HudKit.MutedText, bold: true);
-        HudKit.Label("SecondHeader", p, Centre, new Vector2(60f, 224f), new Vector2(160f, 24f), "SECOND KEY", 15f, HudKit.MutedText, bold: true);
-        HudKit.Label("PadHeader", p, Centre, new Vector2(300f, 224f), new Vector2(220f, 24f), "GAMEPAD", 15f, HudKit.MutedText, bold: true);
+        HudKit.Label("ActionHeader", p, Centre, new Vector2(-370f, 226f), new Vector2(260f, 24f), "ACTION", 15f, HudKit.MutedText, TextAnchor.MiddleLeft, bold: true);
+        HudKit.Label("KeyHeader", p, Centre, new Vector2(-130f, 226f), new Vector2(160f, 24f), "KEY", 15f, HudKit.MutedText, bold: true);
+        HudKit.Label("SecondHeader", p, Centre, new Vector2(60f, 226f), new Vector2(160f, 24f), "SECOND KEY", 15f, HudKit.MutedText, bold: true);
+        HudKit.Label("PadHeader", p, Centre, new Vector2(300f, 226f), new Vector2(220f, 24f), "GAMEPAD", 15f, HudKit.MutedText, bold: true);
 
         var actions = Enum.GetValues<DriveAction>();
         var labels = new string[actions.Length];
@@ -135,19 +135,19 @@ public static class SettingsPanelBuilder
         KeyRemapPanel? remap = null;
         for (int a = 0; a < actions.Length; a++)
         {
-            float y = 188f - (34f * a);
-            HudKit.Label("Action", p, Centre, new Vector2(-370f, y), new Vector2(260f, 30f), labels[a], 19f, HudKit.TextColor, TextAnchor.MiddleLeft);
+            float y = 194f - (32f * a);
+            HudKit.Label("Action", p, Centre, new Vector2(-370f, y), new Vector2(260f, 28f), labels[a], 19f, HudKit.TextColor, TextAnchor.MiddleLeft);
             for (int slot = 0; slot < KeyBindings.Slots; slot++)
             {
                 int cell = (a * KeyBindings.Slots) + slot;
-                var (button, text) = Choice(p, new Vector2(-130f + (190f * slot), y), 160f, "", items, 30f);
+                var (button, text) = Choice(p, new Vector2(-130f + (190f * slot), y), 160f, "", items, 28f);
                 button.OnClick.AddListener(() => remap!.CaptureKey(cell));
                 keyTexts[cell] = text;
                 keyChips[cell] = button.GameObject.GetComponent<Image>()!;
             }
 
             int action = a;
-            var (pad, padText) = Choice(p, new Vector2(300f, y), 220f, "", items, 30f);
+            var (pad, padText) = Choice(p, new Vector2(300f, y), 220f, "", items, 28f);
             pad.OnClick.AddListener(() => remap!.CapturePad(action));
             padTexts[a] = padText;
             padChips[a] = pad.GameObject.GetComponent<Image>()!;
@@ -163,7 +163,7 @@ public static class SettingsPanelBuilder
             idleColour = HudKit.ChipColor,
             conflictColour = HudKit.Danger,
             idleMessage = "Choose a cell, then press the key or button for it.",
-            message = HudKit.Label("Message", p, Centre, new Vector2(0f, -220f), new Vector2(1000f, 28f), "", 18f, HudKit.Gold),
+            message = HudKit.Label("Message", p, Centre, new Vector2(0f, -224f), new Vector2(1000f, 28f), "", 18f, HudKit.Gold),
         });
         reset = MenuKit.IconButton("Reset", p, Centre, new Vector2(-150f, -266f), new Vector2(300f, 56f), Icons.Retry, HudKit.ChipColor, "Reset to defaults");
         back = MenuKit.IconButton("Back", p, Centre, new Vector2(150f, -266f), new Vector2(220f, 56f), Icons.Play, HudKit.Accent, "Back");

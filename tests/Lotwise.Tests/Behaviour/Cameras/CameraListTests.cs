@@ -97,6 +97,7 @@ public sealed class CameraListTests
 
         Assert.Equal(0, manager.CameraID);
         Assert.Same(level.Main, Camera.Main);
+        Assert.Equal(CameraState.Ending, manager.GetComponent<StateDrivenCamera>()!.State);
 
         // The success view holds where the pose put it, looking at the car from the lane it came in by
         // (behind it in this forward bay); only the follow's height may still be settling after the car

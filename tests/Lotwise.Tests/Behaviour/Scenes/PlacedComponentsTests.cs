@@ -18,9 +18,6 @@ public sealed class PlacedComponentsTests
         // The start-up scene places its terms gate only when the menu content switches the gate on.
         ["UserConsentManager"] = "start-up scene, terms gate",
 
-        // The level chooses its views through its camera list; the state-driven camera it would switch is not built yet.
-        ["CM_CamHandling"] = "state-driven camera",
-
         // The garage's own scene, with its camera and tabs, is being built.
         ["GarageCamera"] = "garage scene",
         ["GarageTabs"] = "garage scene",

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
+using Lotwise.Engine.Rendering;
 using Lotwise.Engine.Tweening;
+using Lotwise.Game.Content;
 using Lotwise.Game.Level;
+using Lotwise.Game.Scenes.Levels;
 using Lotwise.Game.Vehicle;
 using Lotwise.Tests.Support;
 
@@ -58,6 +61,45 @@ public sealed class TrafficTests
     }
 
     [Fact]
+    public void A_traffic_car_waits_for_the_players_trailer_in_its_hold_zone_and_a_trailer_touching_it_ends_nothing()
+    {
+        using var level = LevelSceneRun.Open("day", ("CarLevelID", 11));
+        var judge = ParkingManager.instance!;
+        var (follower, driver) = Car("TrafficCar0");
+        var trailer = new GameObject("Trailer");
+        VehicleFactory.BuildTrailerBody(trailer, ShippedContent.Vehicles.Trucks[0].Trailer!);
+        Teleport(trailer, new Vector3(8f, 0.3f, -26f), Quaternion.Identity);
+        level.Host.RunSeconds(2);
+
+        // The trailer's nose stands in the hold zone ahead of the car, its body clear of the car's bumper.
+        Teleport(trailer, follower.Transform.Position + (Forward(follower) * 7f), follower.Transform.Rotation);
+        level.Host.RunSeconds(0.3);
+        float held = follower.Distance;
+        level.Host.RunSeconds(1);
+        Assert.True(driver.IsHeld);
+        Assert.Equal(held, follower.Distance);
+        Assert.All(driver.carTyres, tyre => Assert.False(tyre.Enabled));
+
+        Teleport(trailer, new Vector3(8f, 0.3f, -26f), Quaternion.Identity);
+        level.Host.RunSeconds(1);
+        Assert.False(driver.IsHeld);
+        Assert.True(follower.Distance > held + 3f);
+
+        // A trailer swinging into the car's roof is no touch of the player's vehicle: the level goes on and no alarm starts.
+        var contacts = new ContactRecorder();
+        follower.GameObject.AddComponent(contacts);
+        var right = Vector3.Transform(Vector3.UnitX, follower.Transform.Rotation);
+        var body = trailer.GetComponent<Rigidbody>()!;
+        body.MovePosition(follower.Transform.Position + (right * 1.6f) + new Vector3(0f, 0.05f, 0f));
+        body.MoveRotation(follower.Transform.Rotation);
+        level.Host.RunSeconds(0.5);
+        Assert.Equal(VehicleFactory.TrailerTag, contacts.LastTag);
+        Assert.False(judge.IsDestroyed);
+        Assert.False(judge.FailedMenu!.ActiveSelf);
+        Assert.All(follower.GetComponent<CollisionItemCar>()!.AlarmLights, light => Assert.False(light.IsOn));
+    }
+
+    [Fact]
     public void A_waiting_car_starts_once_at_its_ignition_and_stops_for_good_at_the_end_of_its_path()
     {
         using var level = LevelSceneRun.Open("day", ("CarLevelID", 16));
@@ -104,6 +146,25 @@ public sealed class TrafficTests
         level.Host.Run(1);
         lone.SwitchOnBrakeLights();
         Assert.Contains(log.Lines, line => line.Contains("has no BrakeLights"));
+    }
+
+    [Theory]
+    [InlineData("day", false)]
+    [InlineData("night", true)]
+    [InlineData("rain", false)]
+    public void Traffic_cars_light_their_head_and_tail_lamps_and_one_beam_only_at_night(string mode, bool lit)
+    {
+        using var level = LevelSceneRun.Open(mode, ("CarLevelID", 16));
+        for (int i = 0; i < 2; i++)
+        {
+            var model = GameObject.Find("TrafficCar" + i)!.Transform.GetChild(1);
+            var night = model.Find(TrafficBuilder.NightLightsName)!.GameObject;
+            Assert.Equal(lit, night.ActiveInHierarchy);
+            var lights = new List<Light>();
+            night.GetComponentsInChildren(lights, includeInactive: true);
+            Assert.Equal(LightType.Spot, Assert.Single(lights).Type);
+            Assert.True(Vector3.Dot(lights[0].Transform.Forward, model.Forward) > 0.9f, "the beam shines ahead of the car");
+        }
     }
 
     private static (PathFollower Follower, AICarsManager Driver) Car(string name)
