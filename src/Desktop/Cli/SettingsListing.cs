@@ -17,6 +17,7 @@ internal static class SettingsListing
     public static int Print(IKeyValueStore store)
     {
         PlayerPrefs.Attach(store);
+        KeyBindings.Reload();
         var rows = new List<(string Key, Func<string> Read)>
         {
             (PrefKeys.MusicVolume, static () => Number(PlayerSettings.Volume(SoundChannel.Music))),

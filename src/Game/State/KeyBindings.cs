@@ -132,9 +132,15 @@ public static class KeyBindings
             }
         }
 
+        Reload();
+        Changed();
+    }
+
+    /// <summary>Drops the map read so far, so the next read takes it from the store as it is now (after another store was attached).</summary>
+    public static void Reload()
+    {
         keys = null;
         pads = null;
-        Changed();
     }
 
     /// <summary>Hands the tilt keys to the simulated accelerometer.</summary>
@@ -278,8 +284,7 @@ public static class KeyBindings
     [ResetOnHostStart]
     private static void Reset()
     {
-        keys = null;
-        pads = null;
+        Reload();
         Version = 0;
     }
 }
