@@ -5,14 +5,15 @@ using Lotwise.Engine.Storage;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Level;
+using Lotwise.Game.Level.Ghosts;
 using Lotwise.Game.State;
 
 namespace Lotwise.Bench;
 
 /// <summary>
 /// The hardest car level, traffic included, and the hardest truck level, trailer backed into its dock, replayed headless
-/// from their recorded solutions with the ad, analytics and remote-settings services live and the rear view on: simulation speed and bytes
-/// allocated per frame while driving.
+/// from their recorded solutions with the ad, analytics and remote-settings services live, the rear view on and the ghost of
+/// the warm-up's win driving beside the car: simulation speed and bytes allocated per frame while driving.
 /// </summary>
 public static class LevelReplayBenchmark
 {
@@ -29,8 +30,8 @@ public static class LevelReplayBenchmark
     public static int Run()
     {
         var inv = CultureInfo.InvariantCulture;
-        Console.WriteLine("| level | round | outcome | frames | simulated s | wall s | sim speed | bytes/frame |");
-        Console.WriteLine("| --- | ---: | --- | ---: | ---: | ---: | ---: | ---: |");
+        Console.WriteLine("| level | round | outcome | ghost | frames | simulated s | wall s | sim speed | bytes/frame |");
+        Console.WriteLine("| --- | ---: | --- | --- | ---: | ---: | ---: | ---: | ---: |");
         var (carSpeed, carBytes) = Measure(VehicleType.Car, Level);
         var (truckSpeed, truckBytes) = Measure(VehicleType.Truck, TruckLevel);
         Console.WriteLine(string.Create(inv, $"level-sim-speed: {carSpeed:F0}x; level-frame-alloc-bytes: {Math.Max(carBytes, truckBytes)}; truck-sim-speed: {truckSpeed:F0}x"));
@@ -54,6 +55,9 @@ public static class LevelReplayBenchmark
             // The rear view on, as a bus or truck has it, so its frames while reversing are measured too.
             PlayerPrefs.SetInt(PrefKeys.RearView, 1);
             var (microseconds, perFrame) = Bench.Measure.Steady(() => host.Run(1), WarmupFrames, measured);
+
+            // The warm-up won the level into the services' data folder, so each round races that run's ghost.
+            string ghost = ParkingManager.instance?.GetComponent<GhostCar>()?.Copy is { Root.ActiveSelf: true } ? "shown" : "none";
             host.Run(FinishFrames);
             double simulated = measured * HeadlessHost.FrameSeconds;
             double wall = microseconds * measured / 1e6;
@@ -62,7 +66,7 @@ public static class LevelReplayBenchmark
             worst = Math.Max(worst, perFrame);
 
             Console.WriteLine(string.Create(inv,
-                $"| {kind} {level} | {round} | {tracker.Outcome} | {measured} | {simulated:F1} | {wall:F3} | {speed:F0}x | {perFrame} |"));
+                $"| {kind} {level} | {round} | {tracker.Outcome} | {ghost} | {measured} | {simulated:F1} | {wall:F3} | {speed:F0}x | {perFrame} |"));
         }
 
         return (best, worst);

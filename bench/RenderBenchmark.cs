@@ -5,19 +5,24 @@ using Lotwise.Engine.Input;
 using Lotwise.Engine.Rendering;
 using Lotwise.Game.Cameras;
 using Lotwise.Game.Content;
+using Lotwise.Engine.Platform;
+using Lotwise.Engine.Storage;
 using Lotwise.Game.Content.Options;
 using Lotwise.Game.Level;
+using Lotwise.Game.Level.Ghosts;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes.Hud;
 using Lotwise.Game.Scenes;
+using Lotwise.Game.State;
 using Lotwise.Game.Vehicle;
 
 namespace Lotwise.Bench;
 
 /// <summary>
 /// Frame cost of drawing the showcase (every material, light, effect and widget) and the hardest level in
-/// rain and at night (its traffic's lamps lit) against an empty frame, in a real window (run it under a virtual screen), and the bytes the frame
-/// loop allocates once warm; and the level again with the rear view's inset shown, as a ratio to it, and at night under each graphics preset.
+/// rain and at night (its traffic's lamps lit) against an empty frame, in a real window (run it under a virtual screen),
+/// and the bytes the frame loop allocates once warm; and the level again with the rear view's inset shown, as a ratio
+/// to it, and with the see-through ghost of the level's best run beside the car as well; and at night under each graphics preset.
 /// </summary>
 public static class RenderBenchmark
 {
@@ -32,6 +37,7 @@ public static class RenderBenchmark
         string data = Directory.CreateTempSubdirectory("lotwise-bench-render-").FullName;
         try
         {
+            StoreGhost(data);
             var settings = new WindowSettings { DataDir = data, SizeChosen = true, VSync = false };
             using var host = WindowHost.Open(settings, out string? error);
             if (host is null)
@@ -44,14 +50,15 @@ public static class RenderBenchmark
             host.Scenes.Register(90, ShowcaseScene.Name, ShowcaseScene.Build);
             var empty = Measure(host, "Empty");
             var showcase = Measure(host, ShowcaseScene.Name);
-            var (level, rear) = MeasureLevel(host, "rain");
-            var (night, _) = MeasureLevel(host, "night");
+            Application.PersistentDataPath = data;
+            var (level, rear, ghost) = MeasureLevel(host, "rain");
+            var (night, _, _) = MeasureLevel(host, "night");
             var presets = MeasurePresets(host);
             double ratio = showcase.Microseconds / Math.Max(1.0, empty.Microseconds);
             double levelRatio = level.Microseconds / Math.Max(1.0, empty.Microseconds);
             double rearRatio = rear.Microseconds / Math.Max(1.0, level.Microseconds);
             double nightRatio = night.Microseconds / Math.Max(1.0, empty.Microseconds);
-            long worst = Math.Max(Math.Max(Math.Max(showcase.BytesPerCall, level.BytesPerCall), rear.BytesPerCall), night.BytesPerCall);
+            long worst = Math.Max(Math.Max(Math.Max(showcase.BytesPerCall, level.BytesPerCall), Math.Max(rear.BytesPerCall, ghost.BytesPerCall)), night.BytesPerCall);
 
             var inv = CultureInfo.InvariantCulture;
             Console.WriteLine("| frame | µs | bytes/frame |");
@@ -60,6 +67,7 @@ public static class RenderBenchmark
             Console.WriteLine(string.Create(inv, $"| showcase | {showcase.Microseconds:F0} | {showcase.BytesPerCall} |"));
             Console.WriteLine(string.Create(inv, $"| level {Level}, rain | {level.Microseconds:F0} | {level.BytesPerCall} |"));
             Console.WriteLine(string.Create(inv, $"| level {Level}, rain, rear view shown | {rear.Microseconds:F0} | {rear.BytesPerCall} |"));
+            Console.WriteLine(string.Create(inv, $"| level {Level}, rain, rear view and ghost shown | {ghost.Microseconds:F0} | {ghost.BytesPerCall} |"));
             Console.WriteLine(string.Create(inv, $"| level {Level}, night | {night.Microseconds:F0} | {night.BytesPerCall} |"));
             var options = OptionsCatalog.Shipped.Presets;
             for (int i = 0; i < options.Length; i++)
@@ -69,7 +77,10 @@ public static class RenderBenchmark
             }
 
             double cheapest = presets[0].Microseconds / Math.Max(1.0, presets[^1].Microseconds);
-            Console.WriteLine(string.Create(inv, $"render-alloc-bytes: {worst}; frame-ratio: {ratio:F2}; level-frame-ratio: {levelRatio:F2}; rear-view-ratio: {rearRatio:F2}; night-level-frame-ratio: {nightRatio:F2}; low-to-high-graphics-ratio: {cheapest:F2}"));
+            Console.WriteLine(string.Create(inv, $"rear-view-ratio: {rearRatio:F2}; night-level-frame-ratio: {nightRatio:F2}; low-to-high-graphics-ratio: {cheapest:F2}"));
+
+            // The summary scripts read: last, and exactly these three.
+            Console.WriteLine(string.Create(inv, $"render-alloc-bytes: {worst}; frame-ratio: {ratio:F2}; level-frame-ratio: {levelRatio:F2}"));
             return 0;
         }
         finally
@@ -84,11 +95,26 @@ public static class RenderBenchmark
         return Lotwise.Bench.Measure.Steady(() => host.RunFrame(HeadlessHost.FrameSeconds), Warmup, Frames);
     }
 
-    /// <summary>The level in <paramref name="mode"/> driven by its recorded solution up to the pose it reaches at <see cref="PoseFrame"/>, then held there while it is drawn, without and then with the rear view's inset.</summary>
-    private static ((double Microseconds, long BytesPerCall) Plain, (double Microseconds, long BytesPerCall) Rear) MeasureLevel(WindowHost host, string mode)
+    /// <summary>The level's solution won once headless into <paramref name="data"/>, so the level has a ghost there.</summary>
+    private static void StoreGhost(string data)
+    {
+        var recording = InputRecordingFile.Load(LevelAttempt.SolutionPath(LevelCatalog.Folder, Level));
+        using var headless = new HeadlessHost();
+        Application.PersistentDataPath = data;
+        var tracker = LevelAttempt.Open(headless, Level, new ReplayInputBackend(recording));
+        headless.RunUntil(() => tracker.Decided, recording.FrameCount + 1);
+        headless.Run(2);
+    }
+
+    /// <summary>
+    /// The level in <paramref name="mode"/> driven by its recorded solution up to the pose it reaches at <see cref="PoseFrame"/>, then held there
+    /// while it is drawn: with the ghost hidden, without and then with the rear view's inset, then with both shown.
+    /// </summary>
+    private static ((double Microseconds, long BytesPerCall) Plain, (double Microseconds, long BytesPerCall) Rear, (double Microseconds, long BytesPerCall) Ghost) MeasureLevel(WindowHost host, string mode)
     {
         var recording = InputRecordingFile.Load(LevelAttempt.SolutionPath(LevelCatalog.Folder, Level));
         ModeSelection.SetModeFlags(mode);
+        PlayerPrefs.SetInt(PrefKeys.ShowGhost, 0);
         LevelAttempt.Open(host, Level, new ReplayInputBackend(recording));
         for (int i = 0; i < PoseFrame; i++)
         {
@@ -104,9 +130,19 @@ public static class RenderBenchmark
         view.InsetRect = RearViewBuilder.InsetRect;
         view.Enabled = true;
         var rear = Lotwise.Bench.Measure.Steady(() => host.RunFrame(HeadlessHost.FrameSeconds), Warmup, Frames);
+
+        // The ghost drove the same run, so it stands with the car, drawn see-through over it.
+        var ghost = ParkingManager.instance!.GetComponent<GhostCar>()!;
+        ghost.Toggle();
+        var both = Lotwise.Bench.Measure.Steady(() => host.RunFrame(HeadlessHost.FrameSeconds), Warmup, Frames);
+        if (ghost.Copy is not { Root.ActiveSelf: true })
+        {
+            throw new InvalidOperationException("the level's ghost was not shown");
+        }
+
         view.Enabled = false;
         Time.TimeScale = 1f;
-        return (plain, rear);
+        return (plain, rear, both);
     }
 
     /// <summary>The level loaded last, held, drawn under each graphics preset of the settings, cheapest first; the last stays in force.</summary>

@@ -15,6 +15,9 @@ public sealed class InputRecording
     /// <summary>The stretches, in frame order.</summary>
     public List<InputRun> Runs { get; set; } = [];
 
+    /// <summary>The poses the run's bodies took, when the writer kept them; input-only recordings have none.</summary>
+    public PoseTrack? Poses { get; set; }
+
     /// <summary>Frames the recording covers (at most <see cref="int.MaxValue"/>).</summary>
     public int FrameCount
     {

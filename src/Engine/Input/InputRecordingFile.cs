@@ -44,7 +44,10 @@ public static class InputRecordingFile
         return recording;
     }
 
-    /// <summary>Writes a recording, one stretch per line so that recordings compare well in a diff.</summary>
+    /// <summary>
+    /// Writes a recording, one stretch per line so that recordings compare well in a diff, through a temporary file
+    /// renamed over the old one, so a run cut short never leaves half a file in its place.
+    /// </summary>
     public static void Save(string path, InputRecording recording)
     {
         var text = new StringBuilder();
@@ -54,14 +57,23 @@ public static class InputRecordingFile
             text.Append(i == 0 ? "\n" : ",\n").Append(JsonSerializer.Serialize(recording.Runs[i], InputRecordingJsonContext.Default.InputRun));
         }
 
-        text.Append("\n]}\n");
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        text.Append("\n]");
+        if (recording.Poses is { } poses)
+        {
+            text.Append(",\n\"poses\":").Append(JsonSerializer.Serialize(poses, InputRecordingJsonContext.Default.PoseTrack));
+        }
+
+        text.Append("}\n");
+        string full = Path.GetFullPath(path);
+        string? folder = Path.GetDirectoryName(full);
         if (folder is not null)
         {
             Directory.CreateDirectory(folder);
         }
 
-        File.WriteAllText(path, text.ToString());
+        string temporary = full + ".tmp";
+        File.WriteAllText(temporary, text.ToString());
+        File.Move(temporary, full, overwrite: true);
     }
 
     private static void Check(string path, InputRecording recording)
@@ -119,6 +131,67 @@ public static class InputRecordingFile
             if (run.Screen is { } screen && (screen.Length != 2 || screen[0] is < 0 or > 100_000 || screen[1] is < 0 or > 100_000))
             {
                 throw Bad(path, at + ".screen", "[width, height] in pixels, 0 to 100000");
+            }
+        }
+
+        if (recording.Poses is { } poses)
+        {
+            CheckPoses(path, poses);
+        }
+    }
+
+    private static void CheckPoses(string path, PoseTrack poses)
+    {
+        if (poses.Fingerprint is not { Length: > 0 and <= 256 })
+        {
+            throw Bad(path, "poses.fingerprint", "a text of 1 to 256 characters");
+        }
+
+        if (!float.IsFinite(poses.Step) || poses.Step <= 0f || poses.Step > 1f)
+        {
+            throw Bad(path, "poses.step", $"seconds between rows, above 0 and at most 1, got {poses.Step}");
+        }
+
+        if (poses.Bodies < 1 || poses.Bodies > PoseTrack.MaxBodies)
+        {
+            throw Bad(path, "poses.bodies", $"1 to {PoseTrack.MaxBodies} bodies a row, got {poses.Bodies}");
+        }
+
+        if (poses.Channels < 0 || poses.Channels > PoseTrack.MaxChannels)
+        {
+            throw Bad(path, "poses.channels", $"0 to {PoseTrack.MaxChannels} channels a row, got {poses.Channels}");
+        }
+
+        if (poses.Frames is not { Length: > 0 and <= InputRecording.MaxFrames } frames)
+        {
+            throw Bad(path, "poses.frames", $"a list of 1 to {InputRecording.MaxFrames} rows");
+        }
+
+        int stride = poses.Stride;
+        for (int i = 0; i < frames.Length; i++)
+        {
+            if (frames[i] is not { } row || row.Length != stride)
+            {
+                throw Bad(path, $"poses.frames[{i}]", $"{stride} numbers ({poses.Bodies} bodies of {PoseTrack.BodyStride} and {poses.Channels} channels), got {frames[i]?.Length ?? 0}");
+            }
+
+            for (int k = 0; k < row.Length; k++)
+            {
+                if (!float.IsFinite(row[k]) || MathF.Abs(row[k]) > 1e6f)
+                {
+                    throw Bad(path, $"poses.frames[{i}][{k}]", $"a number from -1000000 to 1000000, got {row[k]}");
+                }
+            }
+        }
+
+        if (poses.Notes is { } notes)
+        {
+            foreach (var (name, value) in notes)
+            {
+                if (!float.IsFinite(value))
+                {
+                    throw Bad(path, $"poses.notes.{name}", "a finite number");
+                }
             }
         }
     }

@@ -9,6 +9,7 @@ namespace Lotwise.Engine.Input;
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
 [JsonSerializable(typeof(InputRecording))]
 [JsonSerializable(typeof(InputRun))]
+[JsonSerializable(typeof(PoseTrack))]
 internal sealed partial class InputRecordingJsonContext : JsonSerializerContext
 {
 }

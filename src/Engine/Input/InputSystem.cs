@@ -45,6 +45,9 @@ public sealed class InputSystem : IEngineSystem
     /// <summary>The keys that tilt the simulated accelerometer right, main and second (None for no key).</summary>
     public (KeyCode Main, KeyCode Second) TiltRightKeys { get; set; } = (KeyCode.Period, KeyCode.None);
 
+    /// <summary>A tape that takes every polled frame while set (a level keeping the player's run), or null.</summary>
+    public InputTape? Tape { get; set; }
+
     internal InputFrame CurrentFrame => current;
 
     internal InputFrame PreviousFrame => previous;
@@ -67,6 +70,7 @@ public sealed class InputSystem : IEngineSystem
         (previous, current) = (current, previous);
         current.Clear();
         backend.Poll(current);
+        Tape?.Capture(current);
         Screen.SetSize(current.ScreenWidth, current.ScreenHeight);
         MouseDelta = current.MousePresent && previous.MousePresent ? current.MousePosition - previous.MousePosition : Vector2.Zero;
         BuildTouches();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Platform;
 using Microsoft.Data.Sqlite;
@@ -49,7 +48,7 @@ public static class PrefsStore
 
     private static IKeyValueStore MoveAsideAndStartFresh(string path, string reason)
     {
-        string aside = FreeAsideName(path);
+        string aside = AsideName.Free(path, "corrupt");
         try
         {
             Move(path, aside);
@@ -98,18 +97,6 @@ public static class PrefsStore
         {
             File.Move(from, to);
         }
-    }
-
-    private static string FreeAsideName(string path)
-    {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string aside = $"{path}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
-        {
-            aside = $"{path}.corrupt-{stamp}-{n}";
-        }
-
-        return aside;
     }
 
     private static MemoryKeyValueStore ReadWhatIsThere(string path)

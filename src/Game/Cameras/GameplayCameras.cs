@@ -124,7 +124,8 @@ public static class GameplayCameras
         return new Vector3(0f, height / sensors.ChildCount, back);
     }
 
-    private static void AddOrbit(GameObject mount, Camera view)
+    /// <summary>Makes <paramref name="mount"/> an orbit view through <paramref name="view"/>, turned by dragging the scene.</summary>
+    public static CameraMove AddOrbit(GameObject mount, Camera view)
     {
         float reach = mount.Transform.LocalPosition.Length();
         var orbit = mount.AddComponent(new CameraMove
@@ -137,5 +138,6 @@ public static class GameplayCameras
         });
         var drag = mount.AddComponent(new DragCamera { cm = orbit });
         mount.AddComponent(new OrbitDrag { Drag = drag, View = view });
+        return orbit;
     }
 }

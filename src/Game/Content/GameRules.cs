@@ -24,6 +24,9 @@ public sealed record GameRules
     /// <summary>How a finish is graded in stars on the debrief; the award does not depend on it.</summary>
     public required StarRules Stars { get; init; }
 
+    /// <summary>How the best run's ghost is shown and how long a run may be to be kept.</summary>
+    public required GhostRules Ghost { get; init; }
+
     /// <summary>The whole course's bonus for a level index.</summary>
     public int CheckpointBonus(int levelIndex) =>
         levelIndex >= 0 && levelIndex < CheckpointBonuses.Length ? CheckpointBonuses[levelIndex] : 0;

@@ -28,5 +28,7 @@ public static class RulesFieldRanges
         ["stars.bumps.two"] = new(0, 10),
         ["stars.seconds.three"] = new(1, 3600, "seconds"),
         ["stars.seconds.two"] = new(1, 3600, "seconds"),
+        ["ghost.fade"] = new(0.05, 1, "share of the car that shows"),
+        ["ghost.longestSeconds"] = new(10, 3600, "seconds"),
     });
 }

@@ -12,6 +12,13 @@ internal static class ClockText
     /// <summary>Minutes and whole seconds, each with a leading "0" below ten: 2 min 9.4 s reads "02:09".</summary>
     public static string Padded(float minutes, float seconds) => Cached(padded, minutes, seconds, true);
 
+    /// <summary>A span of <paramref name="seconds"/> as padded minutes and whole seconds: 75.4 s reads "01:15".</summary>
+    public static string Span(float seconds)
+    {
+        float minutes = MathF.Floor(seconds / 60f);
+        return Padded(minutes, seconds - (minutes * 60f));
+    }
+
     /// <summary>Minutes and whole seconds without leading zeros: 3 min 5.7 s reads "3:5".</summary>
     public static string Plain(float minutes, float seconds) => Cached(plain, minutes, seconds, false);
 

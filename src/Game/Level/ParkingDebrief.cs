@@ -170,7 +170,7 @@ public sealed class ParkingDebrief : Component
         poseNote?.Content = string.Create(CultureInfo.InvariantCulture, $"{offset:0.0} m off centre  ·  {angle:0}° off square  ·  {bumps} {(bumps == 1 ? "bump" : "bumps")}");
         float best = previousBest == 0f ? elapsed : MathF.Min(previousBest, elapsed);
         string mark = previousBest == 0f || elapsed < previousBest ? "  (new best)" : "";
-        timeNote?.Content = "Start to finish " + Clock(elapsed) + "  ·  best " + Clock(best) + mark;
+        timeNote?.Content = "Start to finish " + ClockText.Span(elapsed) + "  ·  best " + ClockText.Span(best) + mark;
     }
 
     private void ShowFailure()
@@ -180,18 +180,12 @@ public sealed class ParkingDebrief : Component
         var bay = BayTransform();
         topView?.Show(path, bay.Position, bay.Forward, baySize, touched, touched ? firstContact!.Point : Vector3.Zero);
         contactNote?.Content = touched
-            ? "First contact at " + Clock(contactTimed ? contactAt : elapsed) + " (red mark)"
-            : "No contact: the clock ran out at " + Clock(elapsed);
+            ? "First contact at " + ClockText.Span(contactTimed ? contactAt : elapsed) + " (red mark)"
+            : "No contact: the clock ran out at " + ClockText.Span(elapsed);
     }
 
     // The obstacle failure removes the judge component, not its object, so the bay marking is still there to read.
     private Transform BayTransform() => judge?.ParkingPlace?.Transform ?? Transform;
 
     private static int LevelIndex() => LevelLoader.instance is { } loader ? loader.currentLevelNo - 1 : -1;
-
-    private static string Clock(float seconds)
-    {
-        float minutes = MathF.Floor(seconds / 60f);
-        return ClockText.Padded(minutes, seconds - (minutes * 60f));
-    }
 }

@@ -47,6 +47,7 @@ public static class LevelSceneBuilder
         hud.Panels.PauseSettings.OnClick.AddListener(settings.Open);
         driver.GameObject.GetComponent<KeyboardDriving>()!.settingsPanel = settings.GameObject;
         TutorialBuilder.AddLists(hud, levels);
+        var ghostHud = GhostHudBuilder.Build(hud);
         loader.levelText = hud.LevelText;
         var dressing = VehicleDressing.ForPlayer(garage);
         loader.Cars = PlayerVehicles.Prefabs(vehicles.Of(kind), dressing, kind);
@@ -66,6 +67,7 @@ public static class LevelSceneBuilder
             var level = roots.Build(levels[index], loaderObject.Transform);
             LevelWiring.AttachJudge(level, levels[index], hud, sounds, kind);
             LevelClockBuilder.Attach(level, levels[index], hud);
+            LevelWiring.AttachGhost(level, levels[index], vehicles.Of(kind), ghostHud, kind);
             parts[index] = level;
             return level.Root;
         };

@@ -6,6 +6,7 @@ using Lotwise.Game.Cameras;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Level;
+using Lotwise.Game.Level.Ghosts;
 using Lotwise.Game.Scenes.Hud;
 using Lotwise.Game.Scenes.Levels;
 using Lotwise.Game.Services;
@@ -89,6 +90,23 @@ public static class LevelWiring
         }
 
         return judge;
+    }
+
+    /// <summary>Records each attempt at the level on its judge's object, and drives the level's stored best run beside it as a ghost.</summary>
+    public static void AttachGhost(LevelParts level, LevelDefinition definition, IReadOnlyList<VehicleTemplate> vehicles, GhostHud hud, VehicleType kind)
+    {
+        var judgeObject = level.Bay.Judge;
+        var rules = RulesCatalog.Shipped.Ghost;
+        var recorder = judgeObject.AddComponent(new RunRecorder
+        {
+            judge = judgeObject.GetComponent<ParkingManager>(),
+            debrief = judgeObject.GetComponent<ParkingDebrief>(),
+            level = definition,
+            vehicles = vehicles,
+            vType = kind,
+            rules = rules,
+        });
+        judgeObject.AddComponent(new GhostCar { recorder = recorder, fade = rules.Fade, hint = hud.Hint, hintText = hud.HintText });
     }
 
     /// <summary>Adds the result and pause handlers of a <paramref name="kind"/> scene and binds every button of the panels to them; Continue loads <paramref name="sceneName"/>.</summary>

@@ -16,4 +16,5 @@ public enum DriveAction
     ControlScheme,
     Pause,
     FreeLook,
+    Ghost,
 }

@@ -81,6 +81,9 @@ public static class PrefKeys
     /// <summary>1 shows the bay's state by pattern and icon as well as colour.</summary>
     public const string ColourBlindBay = "ColourBlindBay";
 
+    /// <summary>The best run's ghost in a level: 1 shown, 0 hidden; absent means shown.</summary>
+    public const string ShowGhost = "ShowGhost";
+
     /// <summary>The last remote settings record fetched, as JSON text.</summary>
     public const string RemoteSettings = "OmnicoachV207";
 

@@ -20,6 +20,7 @@ public sealed class HelpOverlay : Component
         ([DriveAction.NextCamera, DriveAction.FreeLook], "", "Change camera / free look"),
         ([DriveAction.GuideArrow], "", "Guide arrow on / off"),
         ([DriveAction.RearView], "", "Rear view in R on / off"),
+        ([DriveAction.Ghost], "", "Ghost of your best run on / off"),
         ([DriveAction.ControlScheme], "", "Control scheme"),
         ([DriveAction.Pause], "", "Pause"),
         ([], "F11 / F12", "Full screen / screenshot"),
@@ -42,7 +43,7 @@ public sealed class HelpOverlay : Component
         var captions = new Text[Lines.Length];
         for (int i = 0; i < Lines.Length; i++)
         {
-            float y = 224f - (i * 44f);
+            float y = 230f - (i * 42f);
             var key = HudKit.Panel("Key", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(-150f, y), new Vector2(220f, 36f), HudKit.ChipColor, 10f);
             captions[i] = HudKit.Label("Keys", key.RectTransform.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(210f, 32f), Lines[i].Keys, 19f, HudKit.Gold, bold: true);
             HudKit.Label("Action", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(120f, y), new Vector2(300f, 36f), Lines[i].Action, 19f, HudKit.TextColor, TextAnchor.MiddleLeft);

@@ -115,7 +115,8 @@ public static class PanelsBuilder
         var home = HudKit.IconButton("Home", t, Bottom, new Vector2(-196f, 70f), new Vector2(88f, 88f), Icons.Home, HudKit.ChipColor);
         var retry = HudKit.IconButton("Retry", t, Bottom, new Vector2(-96f, 70f), new Vector2(88f, 88f), Icons.Retry, HudKit.ChipColor);
         var next = HudKit.IconButton("Continue", t, Bottom, new Vector2(110f, 70f), new Vector2(280f, 88f), Icons.Play, HudKit.Accent, "Continue");
-        var twice = HudKit.IconButton("DoubleCoins", t, Centre, new Vector2(0f, -160f), new Vector2(360f, 44f), Icons.Coin, HudKit.ChipColor, "Double coins: watch an ad");
+        // Shares its row with the replay button on its right.
+        var twice = HudKit.IconButton("DoubleCoins", t, Centre, new Vector2(-97f, -160f), new Vector2(286f, 44f), Icons.Coin, HudKit.ChipColor, "Double coins: watch an ad");
         return new FinishParts(Closed(panel), score, collision, total, best, current, balance, next, retry, home, twice, stars, pose, elapsed);
     }
 

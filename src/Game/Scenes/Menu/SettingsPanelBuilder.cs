@@ -135,19 +135,19 @@ public static class SettingsPanelBuilder
         KeyRemapPanel? remap = null;
         for (int a = 0; a < actions.Length; a++)
         {
-            float y = 194f - (32f * a);
-            HudKit.Label("Action", p, Centre, new Vector2(-370f, y), new Vector2(260f, 28f), labels[a], 19f, HudKit.TextColor, TextAnchor.MiddleLeft);
+            float y = 194f - (30f * a);
+            HudKit.Label("Action", p, Centre, new Vector2(-370f, y), new Vector2(260f, 26f), labels[a], 19f, HudKit.TextColor, TextAnchor.MiddleLeft);
             for (int slot = 0; slot < KeyBindings.Slots; slot++)
             {
                 int cell = (a * KeyBindings.Slots) + slot;
-                var (button, text) = Choice(p, new Vector2(-130f + (190f * slot), y), 160f, "", items, 28f);
+                var (button, text) = Choice(p, new Vector2(-130f + (190f * slot), y), 160f, "", items, 26f);
                 button.OnClick.AddListener(() => remap!.CaptureKey(cell));
                 keyTexts[cell] = text;
                 keyChips[cell] = button.GameObject.GetComponent<Image>()!;
             }
 
             int action = a;
-            var (pad, padText) = Choice(p, new Vector2(300f, y), 220f, "", items, 28f);
+            var (pad, padText) = Choice(p, new Vector2(300f, y), 220f, "", items, 26f);
             pad.OnClick.AddListener(() => remap!.CapturePad(action));
             padTexts[a] = padText;
             padChips[a] = pad.GameObject.GetComponent<Image>()!;
