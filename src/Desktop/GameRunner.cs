@@ -6,6 +6,7 @@ using Lotwise.Engine.Storage;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Content.Menu;
+using Lotwise.Game.Content.Options;
 using Lotwise.Game.Scenes;
 
 namespace Lotwise.Desktop;
@@ -120,6 +121,7 @@ public static class GameRunner
         try
         {
             _ = RulesCatalog.Shipped;
+            _ = OptionsCatalog.Shipped;
             content.GetAwaiter().GetResult();
             MenuCatalog.LoadShipped();
             return GameSettingsFile.LoadShipped();

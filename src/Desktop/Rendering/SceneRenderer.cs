@@ -14,7 +14,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly SurfaceTextures surfaces;
     private readonly LitShader lit = new();
-    private readonly ShadowMap shadows = new();
+    private ShadowMap shadows = new(RenderQuality.ShadowMapSize);
     private readonly SkyRenderer sky = new();
     private readonly ParticleRenderer particles = new();
     private readonly FramePost post = new();
@@ -43,7 +43,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         batches.Update(surfaces);
         Prepare(eye, Frustum.From(view * projection), PixelsPerUnit(camera, height));
         bool casting = Gather(eye, out var sunCasts);
-        bool shadowed = casting && sunCasts && shadows.IsValid;
+        if (shadows.Size != RenderQuality.ShadowMapSize)
+        {
+            shadows.Dispose();
+            shadows = new ShadowMap(RenderQuality.ShadowMapSize);
+        }
+
+        bool shadowed = casting && sunCasts && shadows.IsValid && RenderQuality.Shadows;
         if (shadowed)
         {
             var forward = Vector3.Transform(Vector3.UnitZ, rotation);
@@ -53,9 +59,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ShadowMap.End();
         }
 
-        post.Begin(width, height);
+        post.Begin(Scaled(width), Scaled(height));
         DrawView(camera, view, projection, shadowed);
-        post.End();
+        post.End(new Rectangle(0f, 0f, width, height));
 
         if (EngineCamera.Inset is { } inset)
         {
@@ -73,7 +79,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var (view, projection) = Matrices(inset, w, h);
         var eye = inset.Transform.Position;
         Prepare(eye, Frustum.From(view * projection), PixelsPerUnit(inset, h));
-        insetPost.Begin(w, h);
+        insetPost.Begin(Scaled(w), Scaled(h));
         frame.ViewPosition = eye;
         DrawView(inset, view, projection, shadowed);
         insetPost.End(new Rectangle(r.X * width, (1f - r.Y - r.W) * height, w, h));
@@ -85,7 +91,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         bool skyClear = camera.ClearFlags == CameraClearFlags.Skybox && RenderSettings.Skybox is not null;
         Raylib.ClearBackground(RenderMath.ToRaylib(skyClear ? RenderSettings.Skybox!.Color : camera.BackgroundColor));
         lit.Material.Maps[(int)MaterialMapIndex.Normal].Texture = shadows.DepthTexture;
-        lit.SetFrame(frame, RenderMath.ToRaylib(shadows.LightViewProjection), ShadowMap.Texel);
+        lit.SetFrame(frame, RenderMath.ToRaylib(shadows.LightViewProjection), shadows.Texel);
 
         Scene3D.Begin(view, projection);
 
@@ -109,6 +115,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private static (Matrix4x4 View, Matrix4x4 Projection) Matrices(EngineCamera camera, int width, int height) =>
         (RenderMath.View(camera.Transform.Position, camera.Transform.Rotation),
          RenderMath.Perspective(camera.FieldOfView, (float)width / height, Math.Max(0.01f, camera.NearClipPlane), Math.Max(camera.NearClipPlane + 0.1f, camera.FarClipPlane)));
+
+    private static int Scaled(int pixels) => Math.Max(1, (int)(pixels * RenderQuality.RenderScale));
 
     private static float PixelsPerUnit(EngineCamera camera, int height) => height / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
 
@@ -187,7 +195,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void Prepare(Vector3 eye, Frustum frustum, float pixelsPerUnit)
     {
         Span<float> scaled = stackalloc float[MeshCache.DetailLevels];
-        float shadowPixels = 0.5f / ShadowMap.TexelWorld;
+        float shadowPixels = 0.5f / shadows.TexelWorld;
         var merged = batches.Batches;
         for (int i = 0; i < merged.Count; i++)
         {
