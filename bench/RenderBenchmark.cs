@@ -7,6 +7,7 @@ using Lotwise.Game.Cameras;
 using Lotwise.Game.Content;
 using Lotwise.Engine.Platform;
 using Lotwise.Engine.Storage;
+using Lotwise.Game.Content.Options;
 using Lotwise.Game.Level;
 using Lotwise.Game.Level.Ghosts;
 using Lotwise.Game.Menus;
@@ -21,7 +22,7 @@ namespace Lotwise.Bench;
 /// Frame cost of drawing the showcase (every material, light, effect and widget) and the hardest level in
 /// rain and at night (its traffic's lamps lit) against an empty frame, in a real window (run it under a virtual screen),
 /// and the bytes the frame loop allocates once warm; and the level again with the rear view's inset shown, as a ratio
-/// to it, and with the see-through ghost of the level's best run beside the car as well.
+/// to it, and with the see-through ghost of the level's best run beside the car as well; and at night under each graphics preset.
 /// </summary>
 public static class RenderBenchmark
 {
@@ -52,6 +53,7 @@ public static class RenderBenchmark
             Application.PersistentDataPath = data;
             var (level, rear, ghost) = MeasureLevel(host, "rain");
             var (night, _, _) = MeasureLevel(host, "night");
+            var presets = MeasurePresets(host);
             double ratio = showcase.Microseconds / Math.Max(1.0, empty.Microseconds);
             double levelRatio = level.Microseconds / Math.Max(1.0, empty.Microseconds);
             double rearRatio = rear.Microseconds / Math.Max(1.0, level.Microseconds);
@@ -67,7 +69,15 @@ public static class RenderBenchmark
             Console.WriteLine(string.Create(inv, $"| level {Level}, rain, rear view shown | {rear.Microseconds:F0} | {rear.BytesPerCall} |"));
             Console.WriteLine(string.Create(inv, $"| level {Level}, rain, rear view and ghost shown | {ghost.Microseconds:F0} | {ghost.BytesPerCall} |"));
             Console.WriteLine(string.Create(inv, $"| level {Level}, night | {night.Microseconds:F0} | {night.BytesPerCall} |"));
-            Console.WriteLine(string.Create(inv, $"rear-view-ratio: {rearRatio:F2}; night-level-frame-ratio: {nightRatio:F2}"));
+            var options = OptionsCatalog.Shipped.Presets;
+            for (int i = 0; i < options.Length; i++)
+            {
+                Console.WriteLine(string.Create(inv, $"| level {Level}, night, {options[i].Name} graphics | {presets[i].Microseconds:F0} | {presets[i].BytesPerCall} |"));
+                worst = Math.Max(worst, presets[i].BytesPerCall);
+            }
+
+            double cheapest = presets[0].Microseconds / Math.Max(1.0, presets[^1].Microseconds);
+            Console.WriteLine(string.Create(inv, $"rear-view-ratio: {rearRatio:F2}; night-level-frame-ratio: {nightRatio:F2}; low-to-high-graphics-ratio: {cheapest:F2}"));
 
             // The summary scripts read: last, and exactly these three.
             Console.WriteLine(string.Create(inv, $"render-alloc-bytes: {worst}; frame-ratio: {ratio:F2}; level-frame-ratio: {levelRatio:F2}"));
@@ -133,5 +143,21 @@ public static class RenderBenchmark
         view.Enabled = false;
         Time.TimeScale = 1f;
         return (plain, rear, both);
+    }
+
+    /// <summary>The level loaded last, held, drawn under each graphics preset of the settings, cheapest first; the last stays in force.</summary>
+    private static (double Microseconds, long BytesPerCall)[] MeasurePresets(WindowHost host)
+    {
+        var options = OptionsCatalog.Shipped.Presets;
+        var presets = new (double Microseconds, long BytesPerCall)[options.Length];
+        Time.TimeScale = 0f;
+        for (int i = 0; i < options.Length; i++)
+        {
+            RenderQuality.Set(options[i].Shadows, options[i].ShadowMapSize, options[i].Antialiasing, options[i].RenderScale);
+            presets[i] = Lotwise.Bench.Measure.Steady(() => host.RunFrame(HeadlessHost.FrameSeconds), Warmup, Frames);
+        }
+
+        Time.TimeScale = 1f;
+        return presets;
     }
 }

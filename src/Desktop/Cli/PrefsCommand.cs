@@ -29,6 +29,9 @@ public static class PrefsCommand
         var list = new Command("list", "Print every saved key with its type and value, sorted by key (control characters are shown escaped)");
         list.SetAction(static result => WithStore(result, writes: false, List));
 
+        var settings = new Command("settings", "Print every player setting (sound, window, graphics, HUD, bay, controls, key map) with the value in use and whether it is stored or the default");
+        settings.SetAction(static result => WithStore(result, writes: false, SettingsListing.Print));
+
         var get = new Command("get", "Print the value of KEY; exit code 1 when it is not saved");
         get.Arguments.Add(key);
         get.SetAction(result => WithStore(result, writes: false, store => Get(store, result.GetValue(key)!)));
@@ -55,7 +58,7 @@ public static class PrefsCommand
             return 0;
         }));
 
-        foreach (var command in (ReadOnlySpan<Command>)[list, get, set, export, import, reset])
+        foreach (var command in (ReadOnlySpan<Command>)[list, settings, get, set, export, import, reset])
         {
             prefs.Subcommands.Add(command);
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RenderQuality = Lotwise.Engine.Rendering.RenderQuality;
 
 namespace Lotwise.Desktop.Rendering;
 
@@ -36,20 +37,24 @@ internal sealed class FramePost : IDisposable
         Raylib.BeginTextureMode(frame);
     }
 
-    /// <summary>Finishes the frame and draws it over the whole window.</summary>
-    public void End() => End(new Rectangle(0f, 0f, frame.Texture.Width, frame.Texture.Height));
-
     /// <summary>Finishes the frame and draws it into <paramref name="target"/> (window pixels, origin top-left).</summary>
     public void End(Rectangle target)
     {
         Raylib.EndTextureMode();
         var size = new Vector2(frame.Texture.Width, frame.Texture.Height);
         Raylib.SetShaderValue(fxaa, resolution, size, ShaderUniformDataType.Vec2);
-        Raylib.BeginShaderMode(fxaa);
+        bool smooth = RenderQuality.Antialiasing;
+        if (smooth)
+        {
+            Raylib.BeginShaderMode(fxaa);
+        }
 
         // Render targets are stored bottom-up; a negative height flips the copy.
         Raylib.DrawTexturePro(frame.Texture, new Rectangle(0f, 0f, size.X, -size.Y), target, Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Raylib.EndShaderMode();
+        if (smooth)
+        {
+            Raylib.EndShaderMode();
+        }
     }
 
     public void Dispose()

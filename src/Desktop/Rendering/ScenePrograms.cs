@@ -1,3 +1,5 @@
+using Lotwise.Engine.Rendering;
+
 namespace Lotwise.Desktop.Rendering;
 
 /// <summary>
@@ -8,7 +10,7 @@ internal sealed class ScenePrograms : IDisposable
 {
     public LitShader Lit { get; } = new();
 
-    public ShadowMap Shadows { get; } = new();
+    public ShadowMap Shadows { get; private set; } = new(RenderQuality.ShadowMapSize);
 
     public SkyRenderer Sky { get; } = new();
 
@@ -17,6 +19,16 @@ internal sealed class ScenePrograms : IDisposable
     public FramePost Post { get; } = new();
 
     public FramePost InsetPost { get; } = new();
+
+    /// <summary>Makes the shadow map again when the quality setting asks for another size.</summary>
+    public void FitShadows(int size)
+    {
+        if (Shadows.Size != size)
+        {
+            Shadows.Dispose();
+            Shadows = new ShadowMap(size);
+        }
+    }
 
     public void Dispose()
     {

@@ -41,13 +41,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         programs ??= new ScenePrograms();
+        programs.FitShadows(RenderQuality.ShadowMapSize);
         var shadows = programs.Shadows;
         var eye = camera.Transform.Position;
         var rotation = camera.Transform.Rotation;
         var (view, projection) = Matrices(camera, width, height);
         Prepare(eye, Frustum.From(view * projection), PixelsPerUnit(camera, height));
         bool casting = Gather(eye, out var sunCasts);
-        bool shadowed = casting && sunCasts && shadows.IsValid;
+        bool shadowed = casting && sunCasts && shadows.IsValid && RenderQuality.Shadows;
         if (shadowed)
         {
             var forward = Vector3.Transform(Vector3.UnitZ, rotation);
@@ -57,9 +58,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ShadowMap.End();
         }
 
-        programs.Post.Begin(width, height);
+        programs.Post.Begin(Scaled(width), Scaled(height));
         DrawView(camera, view, projection, shadowed);
-        programs.Post.End();
+        programs.Post.End(new Rectangle(0f, 0f, width, height));
 
         if (EngineCamera.Inset is { } inset)
         {
@@ -78,7 +79,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var eye = inset.Transform.Position;
         Prepare(eye, Frustum.From(view * projection), PixelsPerUnit(inset, h));
         var post = programs!.InsetPost;
-        post.Begin(w, h);
+        post.Begin(Scaled(w), Scaled(h));
         frame.ViewPosition = eye;
         DrawView(inset, view, projection, shadowed);
         post.End(new Rectangle(r.X * width, (1f - r.Y - r.W) * height, w, h));
@@ -92,7 +93,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         bool skyClear = SkyClears(camera);
         Raylib.ClearBackground(RenderMath.ToRaylib(skyClear ? RenderSettings.Skybox!.Color : camera.BackgroundColor));
         lit.Material.Maps[(int)MaterialMapIndex.Normal].Texture = shadows.DepthTexture;
-        lit.SetFrame(frame, RenderMath.ToRaylib(shadows.LightViewProjection), ShadowMap.Texel);
+        lit.SetFrame(frame, RenderMath.ToRaylib(shadows.LightViewProjection), shadows.Texel);
 
         Scene3D.Begin(view, projection);
 
@@ -118,6 +119,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private static (Matrix4x4 View, Matrix4x4 Projection) Matrices(EngineCamera camera, int width, int height) =>
         (RenderMath.View(camera.Transform.Position, camera.Transform.Rotation),
          RenderMath.Perspective(camera.FieldOfView, (float)width / height, Math.Max(0.01f, camera.NearClipPlane), Math.Max(camera.NearClipPlane + 0.1f, camera.FarClipPlane)));
+
+    private static int Scaled(int pixels) => Math.Max(1, (int)(pixels * RenderQuality.RenderScale));
 
     private static float PixelsPerUnit(EngineCamera camera, int height) => height / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
 
@@ -191,7 +194,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void Prepare(Vector3 eye, Frustum frustum, float pixelsPerUnit)
     {
         Span<float> scaled = stackalloc float[MeshCache.DetailLevels];
-        float shadowPixels = 0.5f / ShadowMap.TexelWorld;
+        float shadowPixels = 0.5f / programs!.Shadows.TexelWorld;
         var merged = batches.Batches;
         for (int i = 0; i < merged.Count; i++)
         {

@@ -7,23 +7,23 @@ namespace Lotwise.Desktop.Rendering;
 /// <summary>The sun's depth map over the area in front of the eye, snapped to whole texels so shadows do not crawl as the eye moves.</summary>
 internal sealed unsafe class ShadowMap : IDisposable
 {
-    public const int Size = 2048;
     private const float HalfExtent = 32f;
     private const float Depth = 160f;
     private readonly Shader depthShader;
     private readonly Material depthMaterial;
     private readonly RenderTexture2D target;
 
-    public ShadowMap()
+    public ShadowMap(int size)
     {
+        Size = size;
         depthShader = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = depthShader;
         uint fbo = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(fbo);
         // Only depth is read back; the colour target the framebuffer needs is one byte a texel.
-        uint color = Rlgl.LoadTexture(null, Size, Size, PixelFormat.UncompressedGrayscale, 1);
-        uint depth = Rlgl.LoadTextureDepth(Size, Size, false);
+        uint color = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedGrayscale, 1);
+        uint depth = Rlgl.LoadTextureDepth(size, size, false);
         Rlgl.FramebufferAttach(fbo, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         IsValid = Rlgl.FramebufferComplete(fbo);
@@ -31,14 +31,17 @@ internal sealed unsafe class ShadowMap : IDisposable
         target = new RenderTexture2D
         {
             Id = fbo,
-            Texture = new Texture2D { Id = color, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
-            Depth = new Texture2D { Id = depth, Width = Size, Height = Size, Mipmaps = 1, Format = (PixelFormat)19 },
+            Texture = new Texture2D { Id = color, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
+            Depth = new Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1, Format = (PixelFormat)19 },
         };
         if (!IsValid)
         {
             Log.Warning("the shadow map could not be set up on this graphics driver; shadows are off");
         }
     }
+
+    /// <summary>Texels along one side of the map.</summary>
+    public int Size { get; }
 
     public bool IsValid { get; }
 
@@ -48,10 +51,10 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// <summary>World to the sun's clip space (row-vector order).</summary>
     public Matrix4x4 LightViewProjection { get; private set; }
 
-    public static float Texel => 1f / Size;
+    public float Texel => 1f / Size;
 
     /// <summary>World units one texel of the map covers.</summary>
-    public static float TexelWorld => 2f * HalfExtent / Size;
+    public float TexelWorld => 2f * HalfExtent / Size;
 
     /// <summary>Whether a sphere reaches into the box the map covers (<paramref name="box"/> is its world-to-clip matrix).</summary>
     public static bool Holds(Matrix4x4 box, Vector3 centre, float radius)

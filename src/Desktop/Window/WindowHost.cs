@@ -161,6 +161,8 @@ public sealed class WindowHost : GameHost
     /// </summary>
     private void ApplyResolutionRequest()
     {
+        ApplyPlayerChoice();
+
         if (Screen.TakePendingRequest() is not { } request || settings.SizeChosen || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             return;
@@ -169,6 +171,25 @@ public sealed class WindowHost : GameHost
         if (request.Width != Raylib.GetScreenWidth() || request.Height != Raylib.GetScreenHeight())
         {
             Raylib.SetWindowSize(Math.Max(request.Width, 640), Math.Max(request.Height, 360));
+        }
+    }
+
+    /// <summary>The player's choice in the settings panel; a size or full screen given on the command line wins over it.</summary>
+    private void ApplyPlayerChoice()
+    {
+        if (Screen.TakePlayerChoice() is not { } choice || settings.SizeChosen || settings.Fullscreen)
+        {
+            return;
+        }
+
+        if (choice.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        if (!choice.FullScreen && (choice.Width != Raylib.GetScreenWidth() || choice.Height != Raylib.GetScreenHeight()))
+        {
+            Raylib.SetWindowSize(choice.Width, choice.Height);
         }
     }
 

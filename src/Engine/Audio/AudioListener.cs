@@ -13,6 +13,23 @@ public sealed class AudioListener : Component
     /// <summary>Master volume in 0..1.</summary>
     public static float Volume { get; set; } = 1f;
 
+    /// <summary>How many volume groups sources may belong to.</summary>
+    public const int Groups = 4;
+
+    private static readonly float[] groupVolumes = [1f, 1f, 1f, 1f];
+
+    /// <summary>The volume of group <paramref name="group"/> in 0..1 (1 for a group out of range).</summary>
+    public static float GroupVolume(int group) => (uint)group < Groups ? groupVolumes[group] : 1f;
+
+    /// <summary>Sets the volume of group <paramref name="group"/>, held in 0..1; a group out of range is ignored.</summary>
+    public static void SetGroupVolume(int group, float volume)
+    {
+        if ((uint)group < Groups)
+        {
+            groupVolumes[group] = float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
+        }
+    }
+
     /// <summary>While true every voice holds where it is.</summary>
     public static bool Pause { get; set; }
 
@@ -27,6 +44,7 @@ public sealed class AudioListener : Component
     {
         enabled.Clear();
         Volume = 1f;
+        Array.Fill(groupVolumes, 1f);
         Pause = false;
     }
 }

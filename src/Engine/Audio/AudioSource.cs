@@ -48,6 +48,9 @@ public sealed class AudioSource : Component
     /// <summary>Whether the clip starts as soon as the source is enabled.</summary>
     public bool PlayOnAwake { get; set; } = true;
 
+    /// <summary>The volume group the source sounds in (see <see cref="AudioListener.SetGroupVolume"/>).</summary>
+    public int Group { get; set; }
+
     /// <summary>Whether the source is silenced (it keeps playing in silence).</summary>
     public bool Mute { get; set; }
 
@@ -138,7 +141,7 @@ public sealed class AudioSource : Component
     /// <summary>Works out gain and pan for the listener (or none): volume, mute, master volume and, by the spatial blend, distance and direction.</summary>
     internal void Spatialise(AudioListener? listener, out float gain, out float pan)
     {
-        gain = Mute ? 0f : volume * AudioListener.Volume;
+        gain = Mute ? 0f : volume * AudioListener.Volume * AudioListener.GroupVolume(Group);
         pan = 0f;
         if (spatialBlend <= 0f || listener is null)
         {

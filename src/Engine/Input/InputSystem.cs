@@ -39,6 +39,12 @@ public sealed class InputSystem : IEngineSystem
     /// <remarks>Off by default: the wheel already drives "Mouse ScrollWheel", and a camera that reads both would zoom twice.</remarks>
     public bool WheelAsPinch { get; set; }
 
+    /// <summary>The keys that tilt the simulated accelerometer left, main and second (None for no key).</summary>
+    public (KeyCode Main, KeyCode Second) TiltLeftKeys { get; set; } = (KeyCode.Comma, KeyCode.None);
+
+    /// <summary>The keys that tilt the simulated accelerometer right, main and second (None for no key).</summary>
+    public (KeyCode Main, KeyCode Second) TiltRightKeys { get; set; } = (KeyCode.Period, KeyCode.None);
+
     /// <summary>A tape that takes every polled frame while set (a level keeping the player's run), or null.</summary>
     public InputTape? Tape { get; set; }
 
@@ -73,7 +79,7 @@ public sealed class InputSystem : IEngineSystem
         Vector2 stick = current.GamepadConnected ? current.LeftStick : Vector2.Zero;
         horizontal.Step(KeyPair(KeyCode.A, KeyCode.LeftArrow, KeyCode.D, KeyCode.RightArrow), dt);
         vertical.Step(KeyPair(KeyCode.S, KeyCode.DownArrow, KeyCode.W, KeyCode.UpArrow), dt);
-        tilt.Step(KeyPair(KeyCode.Comma, KeyCode.Comma, KeyCode.Period, KeyCode.Period), dt);
+        tilt.Step(KeyPair(TiltLeftKeys.Main, TiltLeftKeys.Second, TiltRightKeys.Main, TiltRightKeys.Second), dt);
         StickX = MathF.Abs(stick.X) > StickDeadZone ? stick.X : 0f;
         StickY = MathF.Abs(stick.Y) > StickDeadZone ? stick.Y : 0f;
         float sideways = StickX != 0f ? StickX : tilt.Value;

@@ -30,6 +30,30 @@ public static class Screen
         PendingRequest = new ResolutionRequest(width, height, fullScreen, refreshRate);
     }
 
+    /// <summary>The window the player last chose in the settings, or null; the window host follows it and clears it.</summary>
+    public static ResolutionRequest? PlayerChoice { get; private set; }
+
+    /// <summary>Records the player's own choice of window size and full screen, which the window follows over the game's requests.</summary>
+    public static void ChooseWindow(int width, int height, bool fullScreen)
+    {
+        if (width < 1 || height < 1)
+        {
+            Log.Warning($"Screen.ChooseWindow: refused {width}x{height}; width and height must be at least 1");
+            return;
+        }
+
+        FullScreen = fullScreen;
+        PlayerChoice = new ResolutionRequest(width, height, fullScreen, 0);
+    }
+
+    /// <summary>Hands the player's choice to the window host and clears it.</summary>
+    public static ResolutionRequest? TakePlayerChoice()
+    {
+        var choice = PlayerChoice;
+        PlayerChoice = null;
+        return choice;
+    }
+
     /// <summary>Hands the pending request to the window host and clears it.</summary>
     public static ResolutionRequest? TakePendingRequest()
     {
@@ -54,5 +78,6 @@ public static class Screen
         Height = 720;
         FullScreen = false;
         PendingRequest = null;
+        PlayerChoice = null;
     }
 }

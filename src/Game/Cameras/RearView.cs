@@ -32,6 +32,7 @@ public sealed class RearView : Component
     private Camera? view;
     private RectTransform? box;
     private bool wanted;
+    private int seen;
 
     /// <summary>Whether the player wants the view (it shows only while reversing in play).</summary>
     public bool Wanted => wanted;
@@ -54,6 +55,7 @@ public sealed class RearView : Component
     protected override void Start()
     {
         wanted = IsOn(vType);
+        seen = PlayerSettings.Version;
         box = frame?.GetComponent<RectTransform>();
         frame?.SetActive(false);
     }
@@ -61,9 +63,15 @@ public sealed class RearView : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.V))
+        if (KeyBindings.Pressed(DriveAction.RearView))
         {
             Toggle();
+        }
+        else if (seen != PlayerSettings.Version)
+        {
+            // The settings panel may have switched it.
+            seen = PlayerSettings.Version;
+            wanted = IsOn(vType);
         }
 
         if (view is null || view.IsDestroyed)

@@ -86,6 +86,21 @@ public static class Icons
         .Ring(new(0.02f, 0f), 0.16f, 0.22f, -45f, 45f)
         .Ring(new(0.02f, 0f), 0.3f, 0.36f, -45f, 45f);
 
+    /// <summary>A cog wheel, for the settings.</summary>
+    public static readonly Icon Settings = Cog();
+
+    private static Icon Cog()
+    {
+        var icon = new Icon("Settings").Ring(Vector2.Zero, 0.16f, 0.34f, 0f, 360f);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * 45f;
+            icon.Line(Icon.Polar(0.28f, a), Icon.Polar(0.46f, a), 0.15f);
+        }
+
+        return icon;
+    }
+
     private static Icon FootPedal()
     {
         var icon = new Icon("Pedal")

@@ -1,10 +1,11 @@
 using Lotwise.Game.Common;
 using Lotwise.Game.Content.Menu;
+using Lotwise.Game.Content.Options;
 
 namespace Lotwise.Game.Content;
 
 /// <summary>
-/// The rules, levels, vehicles, menus, settings and garage settings shipped beside the executable, read and validated once per process: every scene
+/// The rules, player options, levels, vehicles, menus, settings and garage settings shipped beside the executable, read and validated once per process: every scene
 /// that needs them, and every reload of a scene, shares the one copy. Thread-safe, so the start can read them
 /// while the window opens.
 /// </summary>
@@ -47,6 +48,7 @@ public static class ShippedContent
         Task[] reads =
         [
             Task.Run(static () => _ = RulesCatalog.Shipped),
+            Task.Run(static () => _ = OptionsCatalog.Shipped),
             Task.Run(static () => _ = Menu),
             Task.Run(static () => _ = Settings),
             Task.Run(static () => _ = Levels),
@@ -65,6 +67,7 @@ public static class ShippedContent
         }
 
         _ = RulesCatalog.Shipped;
+        _ = OptionsCatalog.Shipped;
         _ = Menu;
         _ = Settings;
         _ = Levels;

@@ -144,6 +144,9 @@ public sealed class ParkingManager : Component
     /// <summary>Whether the level has failed and not been revived.</summary>
     public bool HasFailed => failed;
 
+    /// <summary>Whether the bay shows the vehicle in it (green) this frame.</summary>
+    public bool BayShowsIn => isFinish;
+
     /// <summary>Declares the level failed: jingle, revive offer, ads, controls hidden, judge disabled, vehicle frozen.</summary>
     public void TimeFailed()
     {

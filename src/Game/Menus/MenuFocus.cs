@@ -29,6 +29,9 @@ public sealed class MenuFocus : Component
     /// <summary>The control focused when the panel appears.</summary>
     public int firstItem;
 
+    /// <summary>While true the panel keeps the keys from the panels below but does nothing with them (a key is being captured).</summary>
+    public bool hold;
+
     private int focused;
     private bool keysUsed;
     private bool stickHeld;
@@ -139,7 +142,7 @@ public sealed class MenuFocus : Component
     protected override void Update()
     {
         // A panel opened by this frame's key must not take the same key.
-        if (!IsTop || shownFrame == Time.FrameCount)
+        if (!IsTop || shownFrame == Time.FrameCount || hold)
         {
             ring?.GameObject.SetActive(false);
             return;

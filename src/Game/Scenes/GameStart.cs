@@ -2,6 +2,7 @@ using Lotwise.Engine.Core;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Menus;
+using Lotwise.Game.State;
 
 namespace Lotwise.Game.Scenes;
 
@@ -21,6 +22,7 @@ public static class GameStart
     {
         // A player who starts straight into a level gets the same starting progress as one who comes through the menu.
         MainUtility.InitialiseFirstRun(RulesCatalog.Shipped.StartingCoins);
+        PlayerSettings.ApplyAll();
         if (mode is not null)
         {
             ModeSelection.SetModeFlags(mode);

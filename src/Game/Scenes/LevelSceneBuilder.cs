@@ -6,11 +6,14 @@ using Lotwise.Game.Audio;
 using Lotwise.Game.Cameras;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
+using Lotwise.Game.Content.Options;
 using Lotwise.Game.Level;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes.Garage;
 using Lotwise.Game.Scenes.Hud;
 using Lotwise.Game.Scenes.Levels;
+using Lotwise.Game.Scenes.Menu;
+using Lotwise.Game.Vehicle;
 
 namespace Lotwise.Game.Scenes;
 
@@ -38,6 +41,11 @@ public static class LevelSceneBuilder
         var hud = LevelHudBuilder.Build();
         var driver = DriverControlsBuilder.Attach(hud, ClipLibrary.Shared);
         ControlSelectionBuilder.Build(hud.Canvas.Transform, hud.Panels.PauseScheme, driver);
+        var settings = SettingsPanelBuilder.Build(OptionsCatalog.Shipped);
+        settings.driver = driver;
+        settings.vehicle = kind;
+        hud.Panels.PauseSettings.OnClick.AddListener(settings.Open);
+        driver.GameObject.GetComponent<KeyboardDriving>()!.settingsPanel = settings.GameObject;
         TutorialBuilder.AddLists(hud, levels);
         var ghostHud = GhostHudBuilder.Build(hud);
         loader.levelText = hud.LevelText;

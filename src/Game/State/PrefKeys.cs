@@ -57,6 +57,30 @@ public static class PrefKeys
     /// <summary>Rear view while reversing: 1 on, 0 off; absent means on for buses and trucks, off for cars.</summary>
     public const string RearView = "RearView";
 
+    /// <summary>Volume of the music and ambience, 0 to 1.</summary>
+    public const string MusicVolume = "MusicVolume";
+
+    /// <summary>Volume of the interface and level sounds, 0 to 1.</summary>
+    public const string EffectsVolume = "EffectsVolume";
+
+    /// <summary>Volume of the engines, 0 to 1.</summary>
+    public const string EngineVolume = "EngineVolume";
+
+    /// <summary>Scale of the level's interface within the range of content/options.json.</summary>
+    public const string HudScale = "HudScale";
+
+    /// <summary>1 plays in full screen, 0 in a window.</summary>
+    public const string FullScreen = "FullScreen";
+
+    /// <summary>The window's size as "WIDTHxHEIGHT".</summary>
+    public const string WindowSize = "WindowSize";
+
+    /// <summary>The name of the graphics preset.</summary>
+    public const string Graphics = "Graphics";
+
+    /// <summary>1 shows the bay's state by pattern and icon as well as colour.</summary>
+    public const string ColourBlindBay = "ColourBlindBay";
+
     /// <summary>The best run's ghost in a level: 1 shown, 0 hidden; absent means shown.</summary>
     public const string ShowGhost = "ShowGhost";
 
@@ -75,6 +99,14 @@ public static class PrefKeys
     private static readonly NumberedKey ringIds = new(string.Empty, "RingID");
     private static readonly NumberedKey modeNums = new(GameData.modeNumPref);
     private static readonly NumberedKey rewards = new(GameData.rewardPref);
+    private static readonly string[] actionKeys = ActionNames(static (name, slot) => slot == 0 ? "Key" + name : "Key" + name + "2", 2);
+    private static readonly string[] actionPads = ActionNames(static (name, _) => "Pad" + name, 1);
+
+    /// <summary>Key <paramref name="slot"/> (0 main, 1 second) of an action, as the key's name: "KeySteerLeft" and "KeySteerLeft2".</summary>
+    public static string ActionKey(DriveAction action, int slot) => actionKeys[((int)action * 2) + slot];
+
+    /// <summary>The gamepad button of an action, as the button's name (e.g. "PadBrake").</summary>
+    public static string ActionPad(DriveAction action) => actionPads[(int)action];
 
     /// <summary>Best time of a car level, minutes part: "CarMinutes" + index.</summary>
     public static string CarMinutes(int levelIndex) => Minutes(VehicleType.Car, levelIndex);
@@ -121,4 +153,19 @@ public static class PrefKeys
 
     /// <summary>1 when reward <paramref name="rewardNo"/> was granted (e.g. "rewardPref1").</summary>
     public static string Reward(int rewardNo) => rewards[rewardNo];
+
+    private static string[] ActionNames(Func<string, int, string> name, int slots)
+    {
+        var actions = Enum.GetValues<DriveAction>();
+        var names = new string[actions.Length * slots];
+        for (int i = 0; i < actions.Length; i++)
+        {
+            for (int slot = 0; slot < slots; slot++)
+            {
+                names[(i * slots) + slot] = name(actions[i].ToString(), slot);
+            }
+        }
+
+        return names;
+    }
 }

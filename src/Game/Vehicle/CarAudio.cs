@@ -1,6 +1,7 @@
 using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
+using Lotwise.Game.Audio;
 
 namespace Lotwise.Game.Vehicle;
 
@@ -43,7 +44,7 @@ public sealed class CarAudio : Component, ICollisionListener
         m_CarController = GetComponent<CarController>();
 
         // Other components reach the engine as the vehicle's first source, so one is made only when there is none.
-        audioSource = GetComponent<AudioSource>() ?? GameObject.AddComponent(new AudioSource { PlayOnAwake = false });
+        audioSource = GetComponent<AudioSource>() ?? GameObject.AddComponent(new AudioSource { PlayOnAwake = false, Group = (int)SoundChannel.Engine });
         audioSource.Clip = EngineSound;
         audioSource.Loop = true;
         audioSource.Play();

@@ -4,11 +4,12 @@ using Lotwise.Engine.Input;
 using Lotwise.Engine.Physics;
 using Lotwise.Engine.UI;
 using Lotwise.Game.Cameras;
+using Lotwise.Game.State;
 
 namespace Lotwise.Game.Vehicle;
 
 /// <summary>
-/// The keyboard and the gamepad on the driver controls: every key calls the same operation an on-screen control
+/// The keyboard and the gamepad on the driver controls, through the player's key map: every key calls the same operation an on-screen control
 /// calls, so the rules stay those of the touch controls. Lives on the control panel, so a hidden panel hears no keys.
 /// The pedal key against the direction of travel brakes until the car stands, then changes gear; key steering eases
 /// in and out, while the triggers and the stick are proportional.
@@ -48,6 +49,9 @@ public sealed class KeyboardDriving : Component
     /// <summary>The guide-arrow button, clicked by H or the gamepad's X; without one the keys toggle the arrow themselves.</summary>
     public Button? guideArrowButton;
 
+    /// <summary>The settings panel; while it shows, the pause keys leave the pause menu alone.</summary>
+    public GameObject? settingsPanel;
+
     private Pedal pedal;
     private bool braking;
     private bool brakingToTurn;
@@ -76,7 +80,7 @@ public sealed class KeyboardDriving : Component
         UpdateSteering();
         ApplyTriggers();
 
-        if (Input.GetKeyDown(KeyCode.H) || Input.GetGamepadButtonDown(GamepadButton.X))
+        if (KeyBindings.Pressed(DriveAction.GuideArrow))
         {
             if (guideArrowButton is null)
             {
@@ -88,22 +92,23 @@ public sealed class KeyboardDriving : Component
             }
         }
 
-        if (Input.GetKeyDown(KeyCode.Tab) || Input.GetGamepadButtonDown(GamepadButton.Back))
+        if (KeyBindings.Pressed(DriveAction.ControlScheme))
         {
             carInput.SwitchControl();
         }
 
-        if (Input.GetKeyDown(KeyCode.C) || Input.GetGamepadButtonDown(GamepadButton.Y))
+        if (KeyBindings.Pressed(DriveAction.NextCamera))
         {
             Click(cameraButton);
         }
 
-        if (Input.GetKeyDown(KeyCode.F) || Input.GetGamepadButtonDown(GamepadButton.RightStick))
+        if (KeyBindings.Pressed(DriveAction.FreeLook))
         {
             freeLook?.ToggleFreeLook();
         }
 
-        if (Input.GetKeyDown(KeyCode.P) || Input.GetKeyDown(KeyCode.Escape) || Input.GetGamepadButtonDown(GamepadButton.Start))
+        // The settings panel over the pause menu takes Escape for its own back.
+        if (KeyBindings.Pressed(DriveAction.Pause) && settingsPanel is not { ActiveInHierarchy: true })
         {
             Click(resumeButton is { IsActiveAndEnabled: true } ? resumeButton : pauseButton);
         }
@@ -140,18 +145,11 @@ public sealed class KeyboardDriving : Component
         }
     }
 
-    private static bool ForwardKeys() =>
-        Input.GetKey(KeyCode.W) || Input.GetKey(KeyCode.UpArrow) || Input.GetGamepadButton(GamepadButton.DPadUp);
+    private static bool ForwardKeys() => KeyBindings.Held(DriveAction.Drive);
 
-    private static bool BackKeys() =>
-        Input.GetKey(KeyCode.S) || Input.GetKey(KeyCode.DownArrow) || Input.GetGamepadButton(GamepadButton.DPadDown);
+    private static bool BackKeys() => KeyBindings.Held(DriveAction.Reverse);
 
-    private static int SteerKeys()
-    {
-        bool left = Input.GetKey(KeyCode.A) || Input.GetKey(KeyCode.LeftArrow) || Input.GetGamepadButton(GamepadButton.DPadLeft);
-        bool right = Input.GetKey(KeyCode.D) || Input.GetKey(KeyCode.RightArrow) || Input.GetGamepadButton(GamepadButton.DPadRight);
-        return (right ? 1 : 0) - (left ? 1 : 0);
-    }
+    private static int SteerKeys() => (KeyBindings.Held(DriveAction.SteerRight) ? 1 : 0) - (KeyBindings.Held(DriveAction.SteerLeft) ? 1 : 0);
 
     private static void Click(Button? button)
     {
@@ -214,7 +212,7 @@ public sealed class KeyboardDriving : Component
 
     private void UpdateBrake()
     {
-        bool held = Input.GetKey(KeyCode.Space) || Input.GetGamepadButton(GamepadButton.A) || brakingToTurn;
+        bool held = KeyBindings.Held(DriveAction.Brake) || brakingToTurn;
         if (held != braking)
         {
             braking = held;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
+using Lotwise.Game.State;
 
 namespace Lotwise.Game.Vehicle;
 
@@ -76,8 +77,5 @@ public sealed class ScriptedDriver : Component
         car.Move(steer, accel, 0f, 0f, false);
     }
 
-    private static bool DrivingKeyHeld() =>
-        Input.GetKey(KeyCode.W) || Input.GetKey(KeyCode.UpArrow) || Input.GetKey(KeyCode.S) || Input.GetKey(KeyCode.DownArrow) ||
-        Input.GetKey(KeyCode.A) || Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.D) || Input.GetKey(KeyCode.RightArrow) ||
-        Input.GetKey(KeyCode.Space);
+    private static bool DrivingKeyHeld() => KeyBindings.AnyKey(DriveAction.Brake, down: false);
 }

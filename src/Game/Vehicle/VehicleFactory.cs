@@ -2,6 +2,7 @@ using System.Numerics;
 using Lotwise.Engine.Audio;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Physics;
+using Lotwise.Game.Audio;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 
@@ -51,7 +52,7 @@ public static class VehicleFactory
         helper.GameObject.Tag = "Helper";
         var night = VehicleBodyBuilder.AddNightLights(root.Transform, template.Body!);
 
-        var engineSound = root.AddComponent(new AudioSource { Loop = true, PlayOnAwake = false, SpatialBlend = 1f });
+        var engineSound = root.AddComponent(new AudioSource { Loop = true, PlayOnAwake = false, SpatialBlend = 1f, Group = (int)SoundChannel.Engine });
         var alarm = Child(root.Transform, "ReverseAlarm", Vector3.Zero).GameObject.AddComponent(new AudioSource { Loop = true, PlayOnAwake = false, SpatialBlend = 1f });
         root.AddComponent(new CarAudio { audioSource = engineSound, reverseAlarm = alarm });
         var car = new CarController

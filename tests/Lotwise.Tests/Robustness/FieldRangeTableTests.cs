@@ -1,12 +1,13 @@
 using System.Text.Json.Serialization.Metadata;
 using Lotwise.Game.Content;
+using Lotwise.Game.Content.Options;
 
 namespace Lotwise.Tests.Robustness;
 
 /// <summary>Every number and every list a content file can hold has its range, so a field added without one is caught here.</summary>
 public sealed class FieldRangeTableTests
 {
-    public static TheoryData<string> Kinds => ["level", "vehicle", "rules"];
+    public static TheoryData<string> Kinds => ["level", "vehicle", "rules", "options"];
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -16,6 +17,7 @@ public sealed class FieldRangeTableTests
         {
             "level" => ((JsonTypeInfo)LevelJsonContext.Default.LevelDefinition, LevelFieldRanges.Table),
             "vehicle" => (VehicleJsonContext.Default.VehicleTemplate, VehicleFieldRanges.Table),
+            "options" => (OptionsJsonContext.Default.PlayerOptions, OptionsFieldRanges.Table),
             _ => (RulesJsonContext.Default.GameRules, RulesFieldRanges.Table),
         };
         var missing = new List<string>();

@@ -76,7 +76,7 @@ public sealed class GhostCar : Component
             return;
         }
 
-        if (Input.GetKeyDown(KeyCode.G))
+        if (KeyBindings.Pressed(DriveAction.Ghost))
         {
             Toggle();
         }

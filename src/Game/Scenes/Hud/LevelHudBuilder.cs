@@ -18,6 +18,7 @@ public static class LevelHudBuilder
     public static LevelHud Build()
     {
         var canvas = HudKit.Canvas("GamePlayCanvas", 10);
+        canvas.GameObject.AddComponent(new HudScaler { canvas = canvas });
         var t = canvas.Transform;
 
         var chip = HudKit.Panel("LevelChip", t, TopLeft, new Vector2(112f, -44f), new Vector2(184f, 58f), HudKit.PanelColor, 29f);

@@ -58,6 +58,7 @@ public static class PanelsBuilder
             PauseRetry = pause.Retry,
             PauseHome = pause.Home,
             PauseScheme = pause.Scheme,
+            PauseSettings = pause.Settings,
             ModePanel = mode.Panel,
             ModeText = mode.Text,
             ModeGo = mode.Button,
@@ -166,15 +167,16 @@ public static class PanelsBuilder
         return (Closed(panel), yes, no);
     }
 
-    private static (GameObject Panel, Button Resume, Button Retry, Button Home, Button Scheme) Pause(Transform canvas)
+    private static (GameObject Panel, Button Resume, Button Retry, Button Home, Button Scheme, Button Settings) Pause(Transform canvas)
     {
-        var panel = HudKit.Modal("PauseMenu", canvas, new Vector2(460f, 440f), "PAUSED", HudKit.Calm, Icons.Pause);
+        var panel = HudKit.Modal("PauseMenu", canvas, new Vector2(460f, 520f), "PAUSED", HudKit.Calm, Icons.Pause);
         var t = panel.Transform;
-        var resume = HudKit.IconButton("Resume", t, Centre, new Vector2(0f, 100f), new Vector2(320f, 76f), Icons.Play, HudKit.Accent, "Resume");
-        var retry = HudKit.IconButton("Retry", t, Centre, new Vector2(0f, 12f), new Vector2(320f, 76f), Icons.Retry, HudKit.ChipColor, "Retry");
-        var home = HudKit.IconButton("Home", t, Centre, new Vector2(0f, -76f), new Vector2(320f, 76f), Icons.Home, HudKit.ChipColor, "Home");
-        var scheme = HudKit.IconButton("Scheme", t, Centre, new Vector2(0f, -164f), new Vector2(320f, 76f), Icons.SteeringWheel, HudKit.ChipColor, "Controls");
-        return (Closed(panel), resume, retry, home, scheme);
+        var resume = HudKit.IconButton("Resume", t, Centre, new Vector2(0f, 140f), new Vector2(320f, 76f), Icons.Play, HudKit.Accent, "Resume");
+        var retry = HudKit.IconButton("Retry", t, Centre, new Vector2(0f, 52f), new Vector2(320f, 76f), Icons.Retry, HudKit.ChipColor, "Retry");
+        var home = HudKit.IconButton("Home", t, Centre, new Vector2(0f, -36f), new Vector2(320f, 76f), Icons.Home, HudKit.ChipColor, "Home");
+        var scheme = HudKit.IconButton("Scheme", t, Centre, new Vector2(0f, -124f), new Vector2(320f, 76f), Icons.SteeringWheel, HudKit.ChipColor, "Controls");
+        var settings = HudKit.IconButton("Settings", t, Centre, new Vector2(0f, -212f), new Vector2(320f, 76f), Icons.Settings, HudKit.ChipColor, "Settings");
+        return (Closed(panel), resume, retry, home, scheme, settings);
     }
 
     private static GameObject Closed(RectTransform panel)

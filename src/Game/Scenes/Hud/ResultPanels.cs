@@ -94,6 +94,9 @@ public sealed class ResultPanels
     /// <summary>Switch the control scheme from the pause menu.</summary>
     public required Button PauseScheme { get; init; }
 
+    /// <summary>Open the settings from the pause menu.</summary>
+    public required Button PauseSettings { get; init; }
+
     /// <summary>The mode-unlocked panel.</summary>
     public required GameObject ModePanel { get; init; }
 

@@ -2,6 +2,7 @@ using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
 using Lotwise.Engine.Rendering;
 using Lotwise.Engine.UI;
+using Lotwise.Game.State;
 
 namespace Lotwise.Game.Scenes.Hud;
 
@@ -11,12 +12,6 @@ namespace Lotwise.Game.Scenes.Hud;
 /// </summary>
 public sealed class TouchControlsFade : Component
 {
-    private static readonly KeyCode[] DrivingKeys =
-    [
-        KeyCode.W, KeyCode.A, KeyCode.S, KeyCode.D, KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow,
-        KeyCode.Space, KeyCode.Comma, KeyCode.Period,
-    ];
-
     /// <summary>Seconds a full fade takes.</summary>
     public float fadeSeconds = 0.35f;
 
@@ -67,14 +62,6 @@ public sealed class TouchControlsFade : Component
 
     private static bool KeyboardOrPadDriving()
     {
-        for (int i = 0; i < DrivingKeys.Length; i++)
-        {
-            if (Input.GetKey(DrivingKeys[i]))
-            {
-                return true;
-            }
-        }
-
-        return Input.GamepadConnected && (Input.GamepadRightTrigger > 0.1f || Input.GamepadLeftTrigger > 0.1f || Input.GamepadLeftStick.LengthSquared() > 0.04f);
+        return KeyBindings.AnyKey(DriveAction.TiltRight, down: false) || Input.GamepadConnected && (Input.GamepadRightTrigger > 0.1f || Input.GamepadLeftTrigger > 0.1f || Input.GamepadLeftStick.LengthSquared() > 0.04f);
     }
 }

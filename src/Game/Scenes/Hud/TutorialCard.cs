@@ -4,6 +4,7 @@ using Lotwise.Engine.Core;
 using Lotwise.Engine.Input;
 using Lotwise.Engine.UI;
 using Lotwise.Game.Level;
+using Lotwise.Game.State;
 
 namespace Lotwise.Game.Scenes.Hud;
 
@@ -13,12 +14,6 @@ namespace Lotwise.Game.Scenes.Hud;
 /// </summary>
 public sealed class TutorialCard : Component
 {
-    private static readonly KeyCode[] DrivingKeys =
-    [
-        KeyCode.W, KeyCode.A, KeyCode.S, KeyCode.D, KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow,
-        KeyCode.RightArrow, KeyCode.Space, KeyCode.C, KeyCode.H,
-    ];
-
     /// <summary>The tutorial whose steps the card shows.</summary>
     public TutorialScript? script;
 
@@ -91,12 +86,9 @@ public sealed class TutorialCard : Component
             now = true;
         }
 
-        for (int i = 0; i < DrivingKeys.Length; i++)
+        if (KeyBindings.AnyKey(DriveAction.GuideArrow, down: true))
         {
-            if (Input.GetKeyDown(DrivingKeys[i]))
-            {
-                now = false;
-            }
+            now = false;
         }
 
         // A switch of steering scheme while a hint is up moves the ring to the controls now shown.

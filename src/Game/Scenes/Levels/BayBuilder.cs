@@ -4,6 +4,7 @@ using Lotwise.Engine.Physics;
 using Lotwise.Engine.Rendering;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
+using Lotwise.Game.Level;
 
 namespace Lotwise.Game.Scenes.Levels;
 
@@ -20,6 +21,8 @@ public static class BayBuilder
     public const string ParkingTag = "parking";
 
     private static readonly Color MarkingColour = new(1f, 1f, 1f, 0.55f);
+    private static readonly Color SignalInk = new(0.03f, 0.06f, 0.16f);
+    private static readonly Color SignalTick = new(0.95f, 0.97f, 1f);
 
     /// <summary>Builds the bay of <paramref name="level"/> under <paramref name="root"/>.</summary>
     public static BayParts Build(LevelDefinition level, Transform root, LevelMaterials materials)
@@ -62,6 +65,8 @@ public static class BayBuilder
         var renderer = MeshRenderer.Attach(pad, Mesh.Plane(size.X - 0.3f, size.Z - 0.3f), padMaterial);
         renderer.CastShadows = false;
 
+        Signal(judge, place.Transform, size);
+
         var back = Trigger("BackTrigger", place.Transform, bay.BackTrigger.Position.ToVector3(), bay.BackTrigger.Size.ToVector3());
         var corners = new GameObject[4];
         float hx = (size.X * 0.5f) - 0.4f;
@@ -81,6 +86,19 @@ public static class BayBuilder
             Corners = corners,
             SpawnPoint = spawn,
         };
+    }
+
+    /// <summary>The stripes and tick of the colour-blind bay, hidden until the vehicle is in.</summary>
+    private static void Signal(GameObject judge, Transform place, Vector3 size)
+    {
+        var stripes = new GameObject("SignalStripes") { Tag = ParkingTag };
+        stripes.Transform.SetParent(place, false);
+        MeshRenderer.Attach(stripes, BaySignalPaint.Stripes(size.X - 0.3f, size.Z - 0.3f).ToMesh(), Material.Emissive(SignalInk, 0.2f)).CastShadows = false;
+        var tick = new GameObject("SignalTick") { Tag = ParkingTag };
+        tick.Transform.SetParent(place, false);
+        tick.Transform.LocalPosition = new Vector3(0f, size.Y + 1.2f, 0f);
+        MeshRenderer.Attach(tick, BaySignalPaint.Tick().ToMesh(), Material.Emissive(SignalTick, 1.2f)).CastShadows = false;
+        judge.AddComponent(new BaySignal { pattern = stripes, icon = tick });
     }
 
     private static GameObject Trigger(string name, Transform parent, Vector3 foot, Vector3 size)

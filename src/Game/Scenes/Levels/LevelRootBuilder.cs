@@ -60,7 +60,7 @@ public sealed class LevelRootBuilder(IReadOnlyList<VehicleTemplate> cars, ClipLi
 
         WeatherBuilder.NightRig(night, level.Lot);
         night.SetActive(false);
-        var ambient = root.AddComponent(new AudioSource { Clip = sounds.AmbientCity, Loop = true, PlayOnAwake = false, SpatialBlend = 0f, Volume = 0.5f });
+        var ambient = root.AddComponent(new AudioSource { Clip = sounds.AmbientCity, Loop = true, PlayOnAwake = false, SpatialBlend = 0f, Volume = 0.5f, Group = (int)SoundChannel.Music });
         var sun = dayLight.GetComponent<Light>()!;
         var rain = WeatherBuilder.Rain(root.Transform, level.Lot, sun, ambient, sounds.AmbientRain);
         var snow = WeatherBuilder.Snow(root.Transform, level.Lot, sun, ambient, sounds.AmbientWind);

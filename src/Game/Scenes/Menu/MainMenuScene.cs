@@ -7,6 +7,7 @@ using Lotwise.Game.Audio;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content;
 using Lotwise.Game.Content.Menu;
+using Lotwise.Game.Content.Options;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes.Hud;
 using Lotwise.Game.State;
@@ -91,7 +92,9 @@ public static class MainMenuScene
         rate.No.OnClick.AddListener(() => rate.Root.GameObject.SetActive(false));
         rate.Yes.OnClick.AddListener(rating.RateUs);
 
-        MenuKit.Focus(title.Panel, 0, main.ExitGame, title.Play, title.Car, title.Bus, title.Truck, title.Sound, title.Rate, title.MoreGames, title.Privacy, title.Exit);
+        var settings = SettingsPanelBuilder.Build(OptionsCatalog.Shipped);
+        title.Settings.OnClick.AddListener(settings.Open);
+        MenuKit.Focus(title.Panel, 0, main.ExitGame, title.Play, title.Settings, title.Car, title.Bus, title.Truck, title.Sound, title.Rate, title.MoreGames, title.Privacy, title.Exit);
         MenuKit.Focus(vehicle.Panel, 1, main.BusSelectionBackBtnCall, vehicle.FocusItems);
         MenuKit.Focus(modes.Panel, 2, main.ModeSelectionBackBtnCall, [.. modes.Buttons, modes.Back]);
         MenuKit.Focus(levelPanel.Panel, 3, main.LevelSelectionBackBtnCall, [.. levelPanel.Buttons, levelPanel.Night, levelPanel.Back]);

@@ -15,7 +15,7 @@ public static class SoundManagerBuilder
         holder.AddComponent(new AudioSource { PlayOnAwake = false, SpatialBlend = 0f });
         var music = new GameObject("Music");
         music.Transform.SetParent(holder.Transform, false);
-        var bgm = music.AddComponent(new AudioSource { PlayOnAwake = false, Loop = true, SpatialBlend = 0f, Volume = 0.55f });
+        var bgm = music.AddComponent(new AudioSource { PlayOnAwake = false, Loop = true, SpatialBlend = 0f, Volume = 0.55f, Group = (int)SoundChannel.Music });
         var sounds = new List<SoundGroup>();
         foreach (var entry in content.Sounds!)
         {

@@ -13,7 +13,7 @@ namespace Lotwise.Game.Scenes.Menu;
 public static class TitlePanelBuilder
 {
     /// <summary>The title panel's controls.</summary>
-    public sealed record Parts(RectTransform Panel, Button Play, Button Car, Button Bus, Button Truck, Button Sound, Button Rate, Button MoreGames, Button Privacy, Button Exit, Image SoundIcon);
+    public sealed record Parts(RectTransform Panel, Button Play, Button Car, Button Bus, Button Truck, Button Sound, Button Rate, Button MoreGames, Button Privacy, Button Exit, Image SoundIcon, Button Settings);
 
     /// <summary>Builds the panel under <paramref name="canvas"/>.</summary>
     public static Parts Build(Transform canvas)
@@ -39,6 +39,7 @@ public static class TitlePanelBuilder
         HudKit.Label("Tagline", t, left, new Vector2(310f, 70f), new Vector2(520f, 30f), "Drive the course, find the bay, park it clean.", 21f, HudKit.MutedText, TextAnchor.MiddleLeft);
 
         var play = MenuKit.IconButton("Play", t, left, new Vector2(230f, -18f), new Vector2(360f, 84f), Icons.Play, HudKit.Accent, "PLAY", click: false);
+        var settings = MenuKit.IconButton("Settings", t, left, new Vector2(464f, -18f), new Vector2(84f, 84f), Icons.Settings, HudKit.ChipColor, "Settings");
 
         HudKit.Label("ClassLabel", t, left, new Vector2(310f, -94f), new Vector2(520f, 26f), "VEHICLE", 16f, HudKit.MutedText, TextAnchor.MiddleLeft, bold: true);
         var car = MenuKit.TextButton("Car", t, left, new Vector2(110f, -134f), new Vector2(120f, 44f), "Car", HudKit.Calm, click: false);
@@ -53,6 +54,6 @@ public static class TitlePanelBuilder
         HudKit.Label("Hint", t, new Vector2(0f, 0f), new Vector2(310f, 34f), new Vector2(560f, 24f), "Arrows or D-pad move  ·  Enter or A chooses  ·  Esc quits", 15f, HudKit.MutedText, TextAnchor.MiddleLeft);
 
         var soundIcon = sound.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
-        return new Parts(panel, play, car, bus, truck, sound, rate, more, privacy, exit, soundIcon);
+        return new Parts(panel, play, car, bus, truck, sound, rate, more, privacy, exit, soundIcon, settings);
     }
 }

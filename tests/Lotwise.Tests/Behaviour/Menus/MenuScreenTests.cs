@@ -1,6 +1,8 @@
 using Lotwise.Engine.Core;
+using Lotwise.Engine.Input;
 using Lotwise.Engine.UI;
 using Lotwise.Game.Menus;
+using Lotwise.Game.State;
 using Lotwise.Tests.Support;
 using Raylib_cs;
 
@@ -41,6 +43,17 @@ public sealed class MenuScreenTests
         menu.Step(5);
         menu.Capture($"menu-rate-{size}.png");
         RateUsDialg.instance.panel!.SetActive(false);
+
+        Click("Settings");
+        menu.Step(5);
+        menu.Capture($"menu-settings-{size}.png");
+        var settings = FindAll<SettingsPanel>()[0];
+        settings.ShowKeys();
+        var remap = settings.keysPage!;
+        Assert.False(remap.Offer(((int)DriveAction.SteerLeft * KeyBindings.Slots) + 1, KeyCode.D));
+        menu.Step(5);
+        menu.Capture($"menu-settings-keys-conflict-{size}.png");
+        settings.Close();
 
         main.MainMenuNextBtn();
         Assert.True(menu.StepUntil(() => main.busSelectionPanel!.ActiveSelf && !main.Loading!.ActiveSelf, 120));

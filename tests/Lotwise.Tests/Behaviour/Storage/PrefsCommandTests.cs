@@ -22,6 +22,21 @@ public sealed class PrefsCommandTests : IDisposable
         Assert.Equal(listed + "\n", Cli.Prefs(data.Path, "list").Out);
     }
 
+    [Fact]
+    public void Settings_lists_each_player_setting_with_the_value_in_use_and_where_it_comes_from()
+    {
+        Cli.Prefs(data.Path, "set", "HudScale", "1.25");
+        Cli.Prefs(data.Path, "set", "KeySteerLeft", "J");
+        Cli.Prefs(data.Path, "set", "MusicVolume", "7");
+
+        var lines = Cli.Prefs(data.Path, "settings").Out.Split('\n');
+
+        Assert.Contains(lines, l => l.StartsWith("HudScale ", StringComparison.Ordinal) && l.Contains(" 1.25 ", StringComparison.Ordinal) && l.EndsWith("  stored", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("KeySteerLeft ", StringComparison.Ordinal) && l.Contains(" J ", StringComparison.Ordinal) && l.EndsWith("  stored", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("MusicVolume ", StringComparison.Ordinal) && l.Contains(" 0.7 ", StringComparison.Ordinal) && l.EndsWith("default used", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("Graphics ", StringComparison.Ordinal) && l.Contains(" High ", StringComparison.Ordinal) && l.EndsWith("  default", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("5", "--type", "float", "'Coins' holds a value of type int; an existing key keeps its type, so --type float is refused")]
     [InlineData("1.5", null, null, "'Coins' is of type int, and '1.5' is not a valid int")]
