@@ -7,6 +7,10 @@ internal static class WindowRun
 {
     private static readonly string? XvfbRun = FindOnPath("xvfb-run");
 
+    // xvfb-run answers 5 for its own clean-up trouble under load, hiding the game's code; the game's code is echoed past it.
+    private const string ExitMark = "game exit code: ";
+    private const string KeepExit = "\"$@\"; code=$?; echo \"" + ExitMark + "$code\" >&2; exit $code";
+
     /// <summary>Why window tests cannot run here, or null when they can.</summary>
     public static string? Unavailable =>
         XvfbRun is not null || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -21,7 +25,7 @@ internal static class WindowRun
         if (XvfbRun is not null)
         {
             start.FileName = XvfbRun;
-            foreach (string a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", game })
+            foreach (string a in new[] { "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", KeepExit, "sh", "dotnet", game })
             {
                 start.ArgumentList.Add(a);
             }
@@ -38,6 +42,19 @@ internal static class WindowRun
         }
 
         var (code, output, error) = ChildProcess.Run(start, $"the game ({string.Join(' ', args)})");
+        int mark = error.LastIndexOf(ExitMark, StringComparison.Ordinal);
+        if (mark >= 0)
+        {
+            int end = error.IndexOf('\n', mark);
+            string number = end < 0 ? error[(mark + ExitMark.Length)..] : error[(mark + ExitMark.Length)..end];
+            if (int.TryParse(number.Trim(), out int gameCode))
+            {
+                code = gameCode;
+            }
+
+            error = error.Remove(mark, (end < 0 ? error.Length : end + 1) - mark);
+        }
+
         return new CliResult(code, output, error);
     }
 
