@@ -21,16 +21,31 @@ internal sealed unsafe class ShadowMap : IDisposable
         depthMaterial.Shader = depthShader;
         uint fbo = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(fbo);
-        // Only depth is read back; the colour target the framebuffer needs is one byte a texel.
-        uint color = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedGrayscale, 1);
+        uint color = 0;
         uint depth = Rlgl.LoadTextureDepth(size, size, false);
-        Rlgl.FramebufferAttach(fbo, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (GlCalls.HasDepthOnlyTargets)
+        {
+            // Only depth is read back, and 16 bits over the map's depth range are finer than the shadow bias:
+            // half the memory of the driver's default depth and no colour buffer at all.
+            Rlgl.EnableTexture(depth);
+            GlCalls.TexImage2D(GlCalls.DepthComponent16, size, size, GlCalls.DepthComponent, GlCalls.UnsignedShort);
+            Rlgl.DisableTexture();
+            GlCalls.ColourBuffers(GlCalls.None);
+        }
+        else
+        {
+            // The colour target the framebuffer needs is one byte a texel.
+            color = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedGrayscale, 1);
+            Rlgl.FramebufferAttach(fbo, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        }
+
         Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         IsValid = Rlgl.FramebufferComplete(fbo);
         Rlgl.DisableFramebuffer();
         target = new RenderTexture2D
         {
             Id = fbo,
+            // The size stands even without a colour texture: starting to draw into the target sets the viewport from it.
             Texture = new Texture2D { Id = color, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
             Depth = new Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1, Format = (PixelFormat)19 },
         };
