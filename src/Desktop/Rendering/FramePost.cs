@@ -14,11 +14,15 @@ internal sealed class FramePost : IDisposable
     private readonly int resolution;
     private RenderTexture2D frame;
 
-    public FramePost()
+    /// <summary>Copies through <paramref name="fxaa"/>, the filter program, which the caller owns: every frame of the view shares one.</summary>
+    public FramePost(Shader fxaa)
     {
-        fxaa = Raylib.LoadShaderFromMemory(ShaderSources.PostVertex, ShaderSources.FxaaFragment);
+        this.fxaa = fxaa;
         resolution = Raylib.GetShaderLocation(fxaa, "resolution");
     }
+
+    /// <summary>Compiles the edge-smoothing filter program.</summary>
+    public static Shader LoadFilter() => Raylib.LoadShaderFromMemory(ShaderSources.PostVertex, ShaderSources.FxaaFragment);
 
     /// <summary>Starts drawing into the off-screen frame, made anew when the window size changed.</summary>
     public void Begin(int width, int height)
@@ -63,7 +67,5 @@ internal sealed class FramePost : IDisposable
         {
             Raylib.UnloadRenderTexture(frame);
         }
-
-        Raylib.UnloadShader(fxaa);
     }
 }

@@ -8,6 +8,14 @@ namespace Lotwise.Desktop.Rendering;
 /// </summary>
 internal sealed class ScenePrograms : IDisposable
 {
+    private readonly Raylib_cs.Shader filter = FramePost.LoadFilter();
+
+    public ScenePrograms()
+    {
+        Post = new FramePost(filter);
+        InsetPost = new FramePost(filter);
+    }
+
     public LitShader Lit { get; } = new();
 
     public ShadowMap Shadows { get; private set; } = new(RenderQuality.ShadowMapSize);
@@ -16,9 +24,9 @@ internal sealed class ScenePrograms : IDisposable
 
     public ParticleRenderer Particles { get; } = new();
 
-    public FramePost Post { get; } = new();
+    public FramePost Post { get; }
 
-    public FramePost InsetPost { get; } = new();
+    public FramePost InsetPost { get; }
 
     /// <summary>Makes the shadow map again when the quality setting asks for another size.</summary>
     public void FitShadows(int size)
@@ -38,5 +46,6 @@ internal sealed class ScenePrograms : IDisposable
         Sky.Dispose();
         Shadows.Dispose();
         Lit.Dispose();
+        Raylib_cs.Raylib.UnloadShader(filter);
     }
 }

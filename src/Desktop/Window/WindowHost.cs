@@ -26,7 +26,7 @@ public sealed class WindowHost : GameHost
     {
         this.settings = settings;
         renderer = new SceneRenderer(paint);
-        Scenes.Loaded += _ => renderer.ReleaseSceneResources();
+        Scenes.Loaded += _ => AfterSceneLoad();
         var ui = new UiRenderer(renderer.Pictures, faces);
         faces?.WaitAhead();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -191,6 +191,14 @@ public sealed class WindowHost : GameHost
         {
             Raylib.SetWindowSize(choice.Width, choice.Height);
         }
+    }
+
+    // A scene switch leaves the old scene's objects and the build's scratch behind, and play allocates nothing
+    // after it: collecting then, while the frame is a loading frame anyway, hands that memory back for good.
+    private void AfterSceneLoad()
+    {
+        renderer.ReleaseSceneResources();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void HandleHotKeys()
