@@ -16,7 +16,6 @@ internal static unsafe class GlCalls
     public const uint None = 0;
 
     private static bool loaded;
-    private static delegate* unmanaged<void> flush;
     private static delegate* unmanaged<uint, int, uint, int, int, int, uint, uint, void*, void> texImage2D;
     private static delegate* unmanaged<uint, void> drawBuffer;
     private static delegate* unmanaged<uint, void> readBuffer;
@@ -28,16 +27,6 @@ internal static unsafe class GlCalls
         {
             Load();
             return texImage2D != null && drawBuffer != null && readBuffer != null;
-        }
-    }
-
-    /// <summary>Hands the queued commands to the driver without waiting for them; does nothing where the call is missing.</summary>
-    public static void Flush()
-    {
-        Load();
-        if (flush != null)
-        {
-            flush();
         }
     }
 
@@ -66,7 +55,6 @@ internal static unsafe class GlCalls
             return;
         }
 
-        flush = (delegate* unmanaged<void>)Pointer(library, "glad_glFlush");
         texImage2D = (delegate* unmanaged<uint, int, uint, int, int, int, uint, uint, void*, void>)Pointer(library, "glad_glTexImage2D");
         drawBuffer = (delegate* unmanaged<uint, void>)Pointer(library, "glad_glDrawBuffer");
         readBuffer = (delegate* unmanaged<uint, void>)Pointer(library, "glad_glReadBuffer");

@@ -11,17 +11,11 @@ namespace Lotwise.Desktop.Rendering;
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private static readonly Vector3 DefaultSun = Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
-
-    // A software driver holds every queued draw with a copy of its settings until the work is handed over;
-    // handing it over every few draws keeps that small (about 25 MB less on the largest level) and lets its
-    // raster threads start sooner. A hardware driver takes a flush as a cheap hint.
-    private const int DrawsPerFlush = 8;
     private readonly MeshCache meshes = new();
     private readonly SurfaceTextures surfaces;
     private readonly StaticBatches batches = new();
     private ScenePrograms? programs;
     private FrameLighting frame = new() { Lights = new LightList() };
-    private int unflushedDraws;
 
     public SceneRenderer(SurfacePaint paint) => surfaces = new SurfaceTextures(paint);
 
@@ -317,12 +311,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawOne(Raylib_cs.Mesh mesh, Matrix4x4 model, bool lighting)
     {
-        if (++unflushedDraws == DrawsPerFlush)
-        {
-            unflushedDraws = 0;
-            GlCalls.Flush();
-        }
-
         if (lighting)
         {
             Raylib.DrawMesh(mesh, programs!.Lit.Material, RenderMath.ToRaylib(model));
