@@ -34,11 +34,17 @@ public sealed class Icon(string name)
     /// <summary>The frame of a box, <paramref name="width"/> thick, centred on its edges.</summary>
     public Icon Outline(float x0, float y0, float x1, float y1, float width)
     {
+        // Four sides mitred at the corners, each side meeting the next along a whole edge, so a renderer can join them without a seam.
         float h = width * 0.5f;
-        return Box(x0 - h, y0 - h, x1 + h, y0 + h)
-            .Box(x0 - h, y1 - h, x1 + h, y1 + h)
-            .Box(x0 - h, y0 + h, x0 + h, y1 - h)
-            .Box(x1 - h, y0 + h, x1 + h, y1 - h);
+        Span<Vector2> outer = [new(x0 - h, y0 - h), new(x1 + h, y0 - h), new(x1 + h, y1 + h), new(x0 - h, y1 + h)];
+        Span<Vector2> inner = [new(x0 + h, y0 + h), new(x1 - h, y0 + h), new(x1 - h, y1 - h), new(x0 + h, y1 - h)];
+        for (int i = 0; i < 4; i++)
+        {
+            int j = (i + 1) % 4;
+            Triangle(outer[i], outer[j], inner[j]).Triangle(outer[i], inner[j], inner[i]);
+        }
+
+        return this;
     }
 
     /// <summary>A straight line <paramref name="width"/> thick.</summary>

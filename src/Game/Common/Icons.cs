@@ -51,7 +51,7 @@ public static class Icons
         .Triangle(new(-0.46f, 0.04f), new(0f, 0.44f), new(0.46f, 0.04f))
         .Box(-0.31f, -0.42f, -0.07f, 0.06f)
         .Box(0.07f, -0.42f, 0.31f, 0.06f)
-        .Box(-0.07f, -0.1f, 0.07f, 0.06f);
+        .Box(-0.08f, -0.1f, 0.08f, 0.06f);
 
     /// <summary>A circular arrow.</summary>
     public static readonly Icon Retry = new Icon("Retry")
@@ -106,7 +106,7 @@ public static class Icons
         var icon = new Icon("Pedal")
             .Triangle(new(-0.3f, 0.42f), new(0.3f, 0.42f), new(0.24f, -0.16f))
             .Triangle(new(-0.3f, 0.42f), new(0.24f, -0.16f), new(-0.24f, -0.16f))
-            .Box(-0.07f, -0.44f, 0.07f, -0.16f)
+            .Box(-0.07f, -0.44f, 0.07f, -0.12f)
             .Shade(0.45f);
         for (int i = 0; i < 3; i++)
         {
