@@ -242,6 +242,24 @@ internal sealed class ShapeMesh
         FillOutline((a + b + c) / 3f);
     }
 
+    /// <summary>A four-cornered convex shape, filled, or as a frame <paramref name="frame"/> pixels wide centred on its edges when that is above zero.</summary>
+    public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, float frame = 0f)
+    {
+        BeginOutline();
+        AddPoint(a);
+        AddPoint(b);
+        AddPoint(c);
+        AddPoint(d);
+        if (frame > 0f)
+        {
+            StrokeOutline(frame, true);
+        }
+        else
+        {
+            FillOutline((a + b + c + d) * 0.25f);
+        }
+    }
+
     /// <summary>A straight line <paramref name="width"/> pixels thick with square ends at its end points.</summary>
     public void Line(Vector2 a, Vector2 b, float width)
     {

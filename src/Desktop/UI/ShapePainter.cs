@@ -31,6 +31,14 @@ internal sealed class ShapePainter
         Emit(color);
     }
 
+    /// <summary>A four-cornered shape filled, or its frame <paramref name="frame"/> pixels wide centred on its edges when that is above zero.</summary>
+    public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, float frame, Color color)
+    {
+        mesh.Clear();
+        mesh.Quad(a, b, c, d, frame);
+        Emit(color);
+    }
+
     public void Line(Vector2 a, Vector2 b, float width, Color color)
     {
         mesh.Clear();
