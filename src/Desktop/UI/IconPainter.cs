@@ -46,11 +46,9 @@ internal sealed class IconPainter(FontSet fonts, ShapePainter shapes)
                 case IconStrokeKind.Ring:
                     shapes.Ring(Map(stroke.A), stroke.Size * size, stroke.Outer * size, -stroke.ToDegrees - angle, -stroke.FromDegrees - angle, color);
                     break;
-                case IconStrokeKind.Box:
-                    shapes.Quad(Map(stroke.A), Map(new Vector2(stroke.B.X, stroke.A.Y)), Map(stroke.B), Map(new Vector2(stroke.A.X, stroke.B.Y)), 0f, color);
-                    break;
-                case IconStrokeKind.Frame:
-                    shapes.Quad(Map(stroke.A), Map(new Vector2(stroke.B.X, stroke.A.Y)), Map(stroke.B), Map(new Vector2(stroke.A.X, stroke.B.Y)), stroke.Size * size, color);
+                case IconStrokeKind.Box or IconStrokeKind.Frame:
+                    float frame = stroke.Kind == IconStrokeKind.Frame ? stroke.Size * size : 0f;
+                    shapes.Quad(Map(stroke.A), Map(new Vector2(stroke.B.X, stroke.A.Y)), Map(stroke.B), Map(new Vector2(stroke.A.X, stroke.B.Y)), frame, color);
                     break;
                 case IconStrokeKind.Glyph:
                     Glyph(stroke.Text ?? string.Empty, stroke.Size);
