@@ -100,12 +100,15 @@ internal sealed class IconPainter(FontSet fonts, ShapePainter shapes)
         _ => (t.C, t.A),
     };
 
+    // Corners worked out from different angles (a star's last point and its first) differ in the last bits.
+    private static bool Same(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < 1e-10f;
+
     private static bool HasSide(IconStroke t, Vector2 p, Vector2 q)
     {
         for (int k = 0; k < 3; k++)
         {
             var (a, b) = Side(t, k);
-            if ((a == p && b == q) || (a == q && b == p))
+            if ((Same(a, p) && Same(b, q)) || (Same(a, q) && Same(b, p)))
             {
                 return true;
             }
