@@ -8,8 +8,10 @@ namespace Lotwise.Desktop.UI;
 /// Draws an icon's strokes: each is laid out on a unit square (y up, centre at the
 /// origin) and placed in the image's rectangle, turned with the object's rotation.
 /// </summary>
-internal sealed class IconPainter(FontSet fonts)
+internal sealed class IconPainter(FontSet fonts, ShapePainter shapes)
 {
+    // Per icon, per stroke: which of a triangle's edges another triangle of the same shade shares.
+    private readonly Dictionary<Icon, byte[]> joins = [];
     private Vector2 centre;
     private float size;
     private float cos = 1f;
@@ -25,6 +27,7 @@ internal sealed class IconPainter(FontSet fonts)
         cos = MathF.Cos(degrees * MathF.PI / 180f);
         sin = MathF.Sin(degrees * MathF.PI / 180f);
         var strokes = icon.Strokes;
+        var shared = Joins(icon);
         for (int i = 0; i < strokes.Count; i++)
         {
             var stroke = strokes[i];
@@ -32,16 +35,20 @@ internal sealed class IconPainter(FontSet fonts)
             switch (stroke.Kind)
             {
                 case IconStrokeKind.Triangle:
-                    Tri(stroke.A, stroke.B, stroke.C);
+                    shapes.Triangle(Map(stroke.A), Map(stroke.B), Map(stroke.C), shared[i], color);
                     break;
                 case IconStrokeKind.Line:
-                    Raylib.DrawLineEx(Map(stroke.A), Map(stroke.B), stroke.Size * size, color);
+                    shapes.Line(Map(stroke.A), Map(stroke.B), stroke.Size * size, color);
                     break;
                 case IconStrokeKind.Dot:
-                    Raylib.DrawCircleV(Map(stroke.A), stroke.Size * size, color);
+                    shapes.Circle(Map(stroke.A), stroke.Size * size, color);
                     break;
                 case IconStrokeKind.Ring:
-                    Raylib.DrawRing(Map(stroke.A), stroke.Size * size, stroke.Outer * size, -stroke.ToDegrees - angle, -stroke.FromDegrees - angle, 48, color);
+                    shapes.Ring(Map(stroke.A), stroke.Size * size, stroke.Outer * size, -stroke.ToDegrees - angle, -stroke.FromDegrees - angle, color);
+                    break;
+                case IconStrokeKind.Box or IconStrokeKind.Frame:
+                    float frame = stroke.Kind == IconStrokeKind.Frame ? stroke.Size * size : 0f;
+                    shapes.Quad(Map(stroke.A), Map(new Vector2(stroke.B.X, stroke.A.Y)), Map(stroke.B), Map(new Vector2(stroke.A.X, stroke.B.Y)), frame, color);
                     break;
                 case IconStrokeKind.Glyph:
                     Glyph(stroke.Text ?? string.Empty, stroke.Size);
@@ -54,21 +61,60 @@ internal sealed class IconPainter(FontSet fonts)
 
     private Vector2 Map(Vector2 p) => centre + (new Vector2((p.X * cos) - (p.Y * sin), -((p.X * sin) + (p.Y * cos))) * size);
 
-    private void Tri(Vector2 a, Vector2 b, Vector2 c)
+    /// <summary>
+    /// Edges where two triangles of one colour meet (the halves of a box, the points of a star) get no soft
+    /// edge, or the fades of both would leave a faint seam between them. Worked out once per icon.
+    /// </summary>
+    private byte[] Joins(Icon icon)
     {
-        var pa = Map(a);
-        var pb = Map(b);
-        var pc = Map(c);
-        var ab = pb - pa;
-        var ac = pc - pa;
-
-        // raylib wants the corners counter-clockwise as seen on screen.
-        if ((ab.X * ac.Y) - (ab.Y * ac.X) > 0f)
+        if (joins.TryGetValue(icon, out var known))
         {
-            (pb, pc) = (pc, pb);
+            return known;
         }
 
-        Raylib.DrawTriangle(pa, pb, pc, color);
+        var strokes = icon.Strokes;
+        var found = new byte[strokes.Count];
+        for (int i = 0; i < strokes.Count; i++)
+        {
+            for (int k = 0; k < 3 && strokes[i].Kind == IconStrokeKind.Triangle; k++)
+            {
+                var (p, q) = Side(strokes[i], k);
+                for (int j = 0; j < strokes.Count; j++)
+                {
+                    if (j != i && strokes[j].Kind == IconStrokeKind.Triangle && strokes[j].Shade == strokes[i].Shade && HasSide(strokes[j], p, q))
+                    {
+                        found[i] |= (byte)(1 << k);
+                    }
+                }
+            }
+        }
+
+        joins[icon] = found;
+        return found;
+    }
+
+    private static (Vector2 From, Vector2 To) Side(IconStroke t, int k) => k switch
+    {
+        0 => (t.A, t.B),
+        1 => (t.B, t.C),
+        _ => (t.C, t.A),
+    };
+
+    // Corners worked out from different angles (a star's last point and its first) differ in the last bits.
+    private static bool Same(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < 1e-10f;
+
+    private static bool HasSide(IconStroke t, Vector2 p, Vector2 q)
+    {
+        for (int k = 0; k < 3; k++)
+        {
+            var (a, b) = Side(t, k);
+            if ((Same(a, p) && Same(b, q)) || (Same(a, q) && Same(b, p)))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Glyph(string text, float height)

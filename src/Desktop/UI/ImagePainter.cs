@@ -11,15 +11,17 @@ namespace Lotwise.Desktop.UI;
 internal sealed class ImagePainter : IDisposable
 {
     private const int ShadowBorder = 20;
-    private const int FanStepDegrees = 6;
+    private const int RectangleFanSteps = 60;
     private readonly Texture2D shadow;
     private readonly SpriteTextures sprites;
     private readonly IconPainter icons;
+    private readonly ShapePainter shapes;
 
-    public ImagePainter(SpriteTextures sprites, IconPainter icons)
+    public ImagePainter(SpriteTextures sprites, IconPainter icons, ShapePainter shapes)
     {
         this.sprites = sprites;
         this.icons = icons;
+        this.shapes = shapes;
         shadow = ShadowTexture();
     }
 
@@ -49,7 +51,7 @@ internal sealed class ImagePainter : IDisposable
         if (image.ActiveSprite is { Symbol: { } symbol } drawn)
         {
             var badge = RenderMath.ToRaylib(drawn.Badge * image.DrawColor);
-            Raylib.DrawCircleV(new Vector2(area.X + (area.Width * 0.5f), area.Y + (area.Height * 0.5f)), MathF.Min(area.Width, area.Height) * 0.5f, badge);
+            shapes.Circle(new Vector2(area.X + (area.Width * 0.5f), area.Y + (area.Height * 0.5f)), MathF.Min(area.Width, area.Height) * 0.5f, badge);
             icons.Draw(symbol, area, Euler.Wrap180(image.Transform.EulerAngles.Z), color);
             return;
         }
@@ -81,19 +83,15 @@ internal sealed class ImagePainter : IDisposable
 
     public void Dispose() => Raylib.UnloadTexture(shadow);
 
-    private static void Body(Rectangle area, Texture2D? texture, float radius, Color color)
+    private void Body(Rectangle area, Texture2D? texture, float radius, Color color)
     {
         if (texture is { } t)
         {
             Raylib.DrawTexturePro(t, new Rectangle(0f, 0f, t.Width, t.Height), area, Vector2.Zero, 0f, color);
         }
-        else if (radius > 0.5f)
-        {
-            Raylib.DrawRectangleRounded(area, radius * 2f / MathF.Min(area.Width, area.Height), 12, color);
-        }
         else
         {
-            Raylib.DrawRectangleRec(area, color);
+            shapes.RoundedRectangle(area, radius, color);
         }
     }
 
@@ -121,35 +119,22 @@ internal sealed class ImagePainter : IDisposable
     }
 
     /// <summary>A radial fill: a fan from the centre to the edge (the rectangle, or the ellipse inside a round image).</summary>
-    private static void Fan(Image image, Rectangle area, Texture2D? texture, bool round, Color color)
+    private void Fan(Image image, Rectangle area, Texture2D? texture, bool round, Color color)
     {
         // Start angles in degrees, y up: bottom, right, top, left.
         float start = image.FillOrigin switch { 1 => 0f, 2 => 90f, 3 => 180f, _ => -90f };
         float sweep = image.FillAmount * 360f * (image.FillClockwise ? -1f : 1f);
         var centre = new Vector2(area.X + (area.Width * 0.5f), area.Y + (area.Height * 0.5f));
         var half = new Vector2(area.Width * 0.5f, area.Height * 0.5f);
-        int steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(sweep) / FanStepDegrees));
-        // The sweep may run either way round, so the fan is drawn with both faces.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        var previous = Edge(start, half, round);
-        for (int i = 1; i <= steps; i++)
+        int steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(sweep) / 360f * (round ? ShapeMesh.CircleSegments(MathF.Max(half.X, half.Y)) : RectangleFanSteps)));
+        var outline = shapes.BeginOutline();
+        outline.AddPoint(centre);
+        for (int i = 0; i <= steps; i++)
         {
-            var next = Edge(start + (sweep * i / steps), half, round);
-            Rlgl.CheckRenderBatchLimit(3);
-            Vertex(centre, Vector2.Zero, half);
-            Vertex(centre, previous, half);
-            Vertex(centre, next, half);
-            previous = next;
+            outline.AddPoint(centre + Edge(start + (sweep * i / steps), half, round));
         }
 
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        shapes.FillOutline(color, texture, area);
     }
 
     /// <summary>The point on the edge in direction <paramref name="degrees"/> (y up), relative to the centre, in window pixels (y down).</summary>
@@ -164,12 +149,6 @@ internal sealed class ImagePainter : IDisposable
 
         float reach = 1f / MathF.Max(MathF.Abs(d.X) / half.X, MathF.Abs(d.Y) / half.Y);
         return d * reach;
-    }
-
-    private static void Vertex(Vector2 centre, Vector2 offset, Vector2 half)
-    {
-        Rlgl.TexCoord2f(0.5f + (offset.X / half.X * 0.5f), 0.5f + (offset.Y / half.Y * 0.5f));
-        Rlgl.Vertex2f(centre.X + offset.X, centre.Y + offset.Y);
     }
 
     private void DrawShadow(Rectangle area, float units, byte alpha)

@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Lotwise.Desktop.UI;
 
 /// <summary>Draws a text label from its layout: runs in their colours and weights, an optional outline, links underlined.</summary>
-internal sealed class TextPainter(FontSet fonts)
+internal sealed class TextPainter(FontSet fonts, ShapePainter shapes)
 {
     private static readonly Vector2[] OutlineOffsets =
     [
@@ -45,7 +45,7 @@ internal sealed class TextPainter(FontSet fonts)
             if (piece.LinkId is not null)
             {
                 float y = origin.Y + (size * 1.02f);
-                Raylib.DrawLineEx(new Vector2(piece.Bounds.X, y), new Vector2(piece.Bounds.X + piece.Bounds.Width, y), MathF.Max(1f, size * 0.07f), color);
+                shapes.Line(new Vector2(piece.Bounds.X, y), new Vector2(piece.Bounds.X + piece.Bounds.Width, y), MathF.Max(1f, size * 0.07f), color);
             }
         }
     }

@@ -17,8 +17,9 @@ internal sealed class UiRenderer : IScreenLayer
     {
         fonts = new FontSet(faces);
         sprites = new SpriteTextures(pictures);
-        images = new ImagePainter(sprites, new IconPainter(fonts));
-        texts = new TextPainter(fonts);
+        var shapes = new ShapePainter();
+        images = new ImagePainter(sprites, new IconPainter(fonts, shapes), shapes);
+        texts = new TextPainter(fonts, shapes);
     }
 
     /// <summary>The measure of the font drawn, for text layout and link hits.</summary>

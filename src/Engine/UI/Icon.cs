@@ -28,18 +28,11 @@ public sealed class Icon(string name)
     public Icon Triangle(Vector2 a, Vector2 b, Vector2 c) => Add(new IconStroke(IconStrokeKind.Triangle, a, b, c, 0f, 0f, 0f, 0f, shade, null));
 
     /// <summary>A filled axis-aligned box from (<paramref name="x0"/>, <paramref name="y0"/>) to (<paramref name="x1"/>, <paramref name="y1"/>).</summary>
-    public Icon Box(float x0, float y0, float x1, float y1) =>
-        Triangle(new(x0, y0), new(x1, y0), new(x1, y1)).Triangle(new(x0, y0), new(x1, y1), new(x0, y1));
+    public Icon Box(float x0, float y0, float x1, float y1) => Add(new IconStroke(IconStrokeKind.Box, new(x0, y0), new(x1, y1), default, 0f, 0f, 0f, 0f, shade, null));
 
     /// <summary>The frame of a box, <paramref name="width"/> thick, centred on its edges.</summary>
-    public Icon Outline(float x0, float y0, float x1, float y1, float width)
-    {
-        float h = width * 0.5f;
-        return Box(x0 - h, y0 - h, x1 + h, y0 + h)
-            .Box(x0 - h, y1 - h, x1 + h, y1 + h)
-            .Box(x0 - h, y0 + h, x0 + h, y1 - h)
-            .Box(x1 - h, y0 + h, x1 + h, y1 - h);
-    }
+    public Icon Outline(float x0, float y0, float x1, float y1, float width) =>
+        Add(new IconStroke(IconStrokeKind.Frame, new(x0, y0), new(x1, y1), default, width, 0f, 0f, 0f, shade, null));
 
     /// <summary>A straight line <paramref name="width"/> thick.</summary>
     public Icon Line(Vector2 a, Vector2 b, float width) => Add(new IconStroke(IconStrokeKind.Line, a, b, default, width, 0f, 0f, 0f, shade, null));

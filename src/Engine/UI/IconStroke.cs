@@ -4,8 +4,9 @@ namespace Lotwise.Engine.UI;
 
 /// <summary>
 /// One shape of an <see cref="Icon"/> on its unit square: corners <see cref="A"/>, <see cref="B"/>,
-/// <see cref="C"/> (a triangle), ends <see cref="A"/> and <see cref="B"/> (a line) or centre <see cref="A"/>;
-/// <see cref="Size"/> is a line's width, a dot's radius, a ring's inner radius or a glyph's height.
+/// <see cref="C"/> (a triangle), ends <see cref="A"/> and <see cref="B"/> (a line), opposite corners
+/// <see cref="A"/> and <see cref="B"/> (a box or a frame) or centre <see cref="A"/>; <see cref="Size"/> is a
+/// line's or a frame's width, a dot's radius, a ring's inner radius or a glyph's height.
 /// </summary>
 public readonly record struct IconStroke(
     IconStrokeKind Kind,

@@ -8,4 +8,6 @@ public enum IconStrokeKind
     Dot,
     Ring,
     Glyph,
+    Box,
+    Frame,
 }

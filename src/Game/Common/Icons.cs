@@ -3,7 +3,10 @@ using Lotwise.Engine.UI;
 
 namespace Lotwise.Game.Common;
 
-/// <summary>The game's symbols (pedals, gears, the steering wheel, coins), drawn from shapes on a unit square.</summary>
+/// <summary>
+/// The game's symbols (pedals, gears, the steering wheel, coins), drawn from shapes on a unit square.
+/// Parts of one colour that meet overlap by a few hundredths, so their soft edges hide under each other.
+/// </summary>
 public static class Icons
 {
     /// <summary>A right-pointing triangle.</summary>
@@ -13,7 +16,7 @@ public static class Icons
     public static readonly Icon Pause = new Icon("Pause").Box(-0.25f, -0.32f, -0.07f, 0.32f).Box(0.07f, -0.32f, 0.25f, 0.32f);
 
     /// <summary>An arrow pointing up; turn it for other directions.</summary>
-    public static readonly Icon Arrow = new Icon("Arrow").Triangle(new(0f, 0.44f), new(-0.36f, 0.02f), new(0.36f, 0.02f)).Box(-0.13f, -0.42f, 0.13f, 0.05f);
+    public static readonly Icon Arrow = new Icon("Arrow").Triangle(new(0f, 0.44f), new(-0.36f, 0.02f), new(0.36f, 0.02f)).Box(-0.13f, -0.42f, 0.13f, 0.1f);
 
     /// <summary>The drive pedal: a pad wider at the top with grip ribs cut across it, on a short stem.</summary>
     public static readonly Icon Pedal = FootPedal();
@@ -49,9 +52,9 @@ public static class Icons
     /// <summary>A house.</summary>
     public static readonly Icon Home = new Icon("Home")
         .Triangle(new(-0.46f, 0.04f), new(0f, 0.44f), new(0.46f, 0.04f))
-        .Box(-0.31f, -0.42f, -0.07f, 0.06f)
-        .Box(0.07f, -0.42f, 0.31f, 0.06f)
-        .Box(-0.07f, -0.1f, 0.07f, 0.06f);
+        .Box(-0.31f, -0.42f, -0.07f, 0.12f)
+        .Box(0.07f, -0.42f, 0.31f, 0.12f)
+        .Box(-0.12f, -0.1f, 0.12f, 0.12f);
 
     /// <summary>A circular arrow.</summary>
     public static readonly Icon Retry = new Icon("Retry")
@@ -68,8 +71,8 @@ public static class Icons
     /// <summary>A padlock.</summary>
     public static readonly Icon Lock = new Icon("Lock")
         .Ring(new(0f, 0.1f), 0.16f, 0.25f, 0f, 180f)
-        .Box(-0.25f, 0.02f, -0.16f, 0.12f)
-        .Box(0.16f, 0.02f, 0.25f, 0.12f)
+        .Box(-0.25f, 0.02f, -0.16f, 0.14f)
+        .Box(0.16f, 0.02f, 0.25f, 0.14f)
         .Box(-0.32f, -0.44f, 0.32f, 0.06f)
         .Shade(0.55f)
         .Dot(new(0f, -0.15f), 0.07f)
@@ -80,7 +83,7 @@ public static class Icons
 
     /// <summary>A loudspeaker with two sound waves.</summary>
     public static readonly Icon Sound = new Icon("Sound")
-        .Box(-0.42f, -0.13f, -0.22f, 0.13f)
+        .Box(-0.42f, -0.13f, -0.18f, 0.13f)
         .Triangle(new(-0.22f, -0.13f), new(0.02f, -0.34f), new(0.02f, 0.34f))
         .Triangle(new(-0.22f, -0.13f), new(0.02f, 0.34f), new(-0.22f, 0.13f))
         .Ring(new(0.02f, 0f), 0.16f, 0.22f, -45f, 45f)
@@ -106,7 +109,7 @@ public static class Icons
         var icon = new Icon("Pedal")
             .Triangle(new(-0.3f, 0.42f), new(0.3f, 0.42f), new(0.24f, -0.16f))
             .Triangle(new(-0.3f, 0.42f), new(0.24f, -0.16f), new(-0.24f, -0.16f))
-            .Box(-0.07f, -0.44f, 0.07f, -0.16f)
+            .Box(-0.07f, -0.44f, 0.07f, -0.12f)
             .Shade(0.45f);
         for (int i = 0; i < 3; i++)
         {
