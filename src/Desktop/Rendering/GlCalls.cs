@@ -5,62 +5,61 @@ namespace Lotwise.Desktop.Rendering;
 
 /// <summary>
 /// The few OpenGL calls raylib's own layer does not offer, taken from the entry points raylib loaded for its
-/// context. Where its library does not export them, each stays null and its caller goes without.
+/// context. Where its library does not export them, a depth-only target is not offered and its caller goes without.
 /// </summary>
 internal static unsafe class GlCalls
 {
-    public const uint Texture2D = 0x0DE1;
     public const uint DepthComponent = 0x1902;
     public const uint DepthComponent16 = 0x81A5;
     public const uint UnsignedShort = 0x1403;
     public const uint None = 0;
+    private const uint Texture2D = 0x0DE1;
 
-    private static bool loaded;
-    private static delegate* unmanaged<uint, int, uint, int, int, int, uint, uint, void*, void> texImage2D;
-    private static delegate* unmanaged<uint, void> drawBuffer;
-    private static delegate* unmanaged<uint, void> readBuffer;
+    // The library's variables that hold each function's address. They are read at every call, because raylib
+    // loads them again for every context it makes: an address kept from a closed window's context may be gone.
+    private static bool found;
+    private static nint texImage2D;
+    private static nint drawBuffer;
+    private static nint readBuffer;
 
-    /// <summary>Whether a depth-only target can be made: storage of a chosen depth format and no colour buffer.</summary>
+    /// <summary>Whether a depth-only target can be made for the current context: storage of a chosen depth format and no colour buffer.</summary>
     public static bool HasDepthOnlyTargets
     {
         get
         {
-            Load();
-            return texImage2D != null && drawBuffer != null && readBuffer != null;
+            Find();
+            return Loaded(texImage2D) && Loaded(drawBuffer) && Loaded(readBuffer);
         }
     }
 
     /// <summary>Gives the bound 2D texture storage of <paramref name="internalFormat"/> and no contents.</summary>
     public static void TexImage2D(uint internalFormat, int width, int height, uint format, uint type) =>
-        texImage2D(Texture2D, 0, internalFormat, width, height, 0, format, type, null);
+        (*(delegate* unmanaged<uint, int, uint, int, int, int, uint, uint, void*, void>*)texImage2D)(Texture2D, 0, internalFormat, width, height, 0, format, type, null);
 
     /// <summary>Sets the bound framebuffer's draw and read buffers, <see cref="None"/> for a target without colour.</summary>
     public static void ColourBuffers(uint buffer)
     {
-        drawBuffer(buffer);
-        readBuffer(buffer);
+        (*(delegate* unmanaged<uint, void>*)drawBuffer)(buffer);
+        (*(delegate* unmanaged<uint, void>*)readBuffer)(buffer);
     }
 
-    // Read once a context is current: raylib fills these pointers when it makes its context.
-    private static void Load()
+    private static bool Loaded(nint slot) => slot != 0 && *(nint*)slot != 0;
+
+    private static void Find()
     {
-        if (loaded)
+        if (found)
         {
             return;
         }
 
-        loaded = true;
-        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out nint library))
+        found = true;
+        if (NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out nint library))
         {
-            return;
+            texImage2D = Slot(library, "glad_glTexImage2D");
+            drawBuffer = Slot(library, "glad_glDrawBuffer");
+            readBuffer = Slot(library, "glad_glReadBuffer");
         }
-
-        texImage2D = (delegate* unmanaged<uint, int, uint, int, int, int, uint, uint, void*, void>)Pointer(library, "glad_glTexImage2D");
-        drawBuffer = (delegate* unmanaged<uint, void>)Pointer(library, "glad_glDrawBuffer");
-        readBuffer = (delegate* unmanaged<uint, void>)Pointer(library, "glad_glReadBuffer");
     }
 
-    // Each export is a variable holding the function's address.
-    private static nint Pointer(nint library, string name) =>
-        NativeLibrary.TryGetExport(library, name, out nint slot) ? *(nint*)slot : 0;
+    private static nint Slot(nint library, string name) => NativeLibrary.TryGetExport(library, name, out nint slot) ? slot : 0;
 }
