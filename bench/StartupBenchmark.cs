@@ -56,7 +56,8 @@ public static class StartupBenchmark
     public static int EmptyWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        // The same window the game opens.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(1280, 720, "empty");
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);

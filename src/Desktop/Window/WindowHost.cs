@@ -21,6 +21,7 @@ public sealed class WindowHost : GameHost
     private readonly RaylibInputBackend devices = new();
     private bool captureThisFrame;
     private bool captured;
+    private int scenesShown;
 
     private WindowHost(WindowSettings settings, SurfacePaint paint, FontFaces? faces)
     {
@@ -195,10 +196,14 @@ public sealed class WindowHost : GameHost
 
     // A scene switch leaves the old scene's objects and the build's scratch behind, and play allocates nothing
     // after it: collecting then, while the frame is a loading frame anyway, hands that memory back for good.
+    // The first scene replaces nothing, and collecting would only hold back the window's first frame.
     private void AfterSceneLoad()
     {
         renderer.ReleaseSceneResources();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (scenesShown++ > 0)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
     }
 
     private void HandleHotKeys()
