@@ -21,7 +21,7 @@ public sealed class WindowHost : GameHost
     private readonly RaylibInputBackend devices = new();
     private bool captureThisFrame;
     private bool captured;
-    private int scenesShown;
+    private bool sceneShown;
 
     private WindowHost(WindowSettings settings, SurfacePaint paint, FontFaces? faces)
     {
@@ -200,10 +200,12 @@ public sealed class WindowHost : GameHost
     private void AfterSceneLoad()
     {
         renderer.ReleaseSceneResources();
-        if (scenesShown++ > 0)
+        if (sceneShown)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
+
+        sceneShown = true;
     }
 
     private void HandleHotKeys()

@@ -195,13 +195,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void AnimationSetUpAsDataPlaysOnDemandAndAgainFromWhereItIs()
     {
-        var prop = new GameObject("prop").AddComponent(new TweenAnimation
-        {
-            Property = TweenProperty.LocalPosition,
-            EndValue = new Vector4(0f, 2f, 0f, 0f),
-            Duration = 0.5f,
-            Ease = Ease.Linear,
-        });
+        var prop = RiseOfTwo();
 
         prop.Play();
         host.RunSeconds(0.25);
@@ -220,13 +214,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void AnimationPlayedAgainAfterItEndedRunsAgainWithoutANewTween()
     {
-        var prop = new GameObject("prop").AddComponent(new TweenAnimation
-        {
-            Property = TweenProperty.LocalPosition,
-            EndValue = new Vector4(0f, 2f, 0f, 0f),
-            Duration = 0.5f,
-            Ease = Ease.Linear,
-        });
+        var prop = RiseOfTwo();
         prop.Play();
         host.RunSeconds(1);
         prop.Transform.LocalPosition = Vector3.Zero;
@@ -249,4 +237,13 @@ public sealed class TweenTests : IDisposable
         host.RunSeconds(1);
         Assert.Equal(4f, prop.Transform.LocalPosition.Y, 1e-3f);
     }
+
+    /// <summary>A tween set up as data: the object rises 2 units in half a second at an even pace.</summary>
+    private static TweenAnimation RiseOfTwo() => new GameObject("prop").AddComponent(new TweenAnimation
+    {
+        Property = TweenProperty.LocalPosition,
+        EndValue = new Vector4(0f, 2f, 0f, 0f),
+        Duration = 0.5f,
+        Ease = Ease.Linear,
+    });
 }
