@@ -19,4 +19,11 @@ internal struct FrameLighting
     public float Wetness;
     public float SnowCover;
     public LightList Lights;
+
+    /// <summary>The lit program this frame needs.</summary>
+    public readonly LitVariant Variant =>
+        (Wetness > 0f ? LitVariant.Rain : LitVariant.None)
+        | (SnowCover > 0f ? LitVariant.Snow : LitVariant.None)
+        | (Lights.Count > 0 ? LitVariant.Lights : LitVariant.None)
+        | (FogOn ? LitVariant.Fog : LitVariant.None);
 }

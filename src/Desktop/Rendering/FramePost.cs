@@ -6,13 +6,16 @@ namespace Lotwise.Desktop.Rendering;
 
 /// <summary>
 /// The 3D scene is drawn into an off-screen frame and copied to the window through an edge-smoothing
-/// filter, so edges are antialiased even where the driver offers no multisampling.
+/// filter, so edges are antialiased even where the driver offers no multisampling. Soft particles go into an
+/// overlay of half the frame's size, laid over the frame before the copy: their big overlapping puffs are most
+/// of a smoky frame's pixels, and at that size cost a quarter as many.
 /// </summary>
-internal sealed class FramePost : IDisposable
+internal sealed unsafe class FramePost : IDisposable
 {
     private readonly Shader fxaa;
     private readonly int resolution;
     private RenderTexture2D frame;
+    private RenderTexture2D overlay;
 
     /// <summary>Copies through <paramref name="fxaa"/>, the filter program, which the caller owns: every frame of the view shares one.</summary>
     public FramePost(Shader fxaa)
@@ -20,6 +23,12 @@ internal sealed class FramePost : IDisposable
         this.fxaa = fxaa;
         resolution = Raylib.GetShaderLocation(fxaa, "resolution");
     }
+
+    /// <summary>The frame's depth, which the overlay's particles are faded against.</summary>
+    public Raylib_cs.Texture2D Depth => frame.Depth;
+
+    /// <summary>Frame pixels to one overlay pixel, along each axis.</summary>
+    public Vector2 OverlayScale => new((float)frame.Texture.Width / overlay.Texture.Width, (float)frame.Texture.Height / overlay.Texture.Height);
 
     /// <summary>Compiles the edge-smoothing filter program.</summary>
     public static Shader LoadFilter() => Raylib.LoadShaderFromMemory(ShaderSources.PostVertex, ShaderSources.FxaaFragment);
@@ -29,16 +38,29 @@ internal sealed class FramePost : IDisposable
     {
         if (frame.Texture.Width != width || frame.Texture.Height != height)
         {
-            if (frame.Id != 0)
-            {
-                Raylib.UnloadRenderTexture(frame);
-            }
-
-            frame = Raylib.LoadRenderTexture(width, height);
-            Raylib.SetTextureFilter(frame.Texture, TextureFilter.Bilinear);
+            Unload(ref frame);
+            Unload(ref overlay);
+            frame = Target(width, height, withDepth: true);
+            overlay = Target(Math.Max(1, width / 2), Math.Max(1, height / 2), withDepth: false);
         }
 
         Raylib.BeginTextureMode(frame);
+    }
+
+    /// <summary>Switches drawing to the overlay, cleared to nothing.</summary>
+    public void BeginOverlay()
+    {
+        Raylib.BeginTextureMode(overlay);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+    }
+
+    /// <summary>Lays the overlay over the frame and goes on drawing into the frame.</summary>
+    public void EndOverlay()
+    {
+        Raylib.BeginTextureMode(frame);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(overlay.Texture, new Rectangle(0f, 0f, overlay.Texture.Width, -overlay.Texture.Height), new Rectangle(0f, 0f, frame.Texture.Width, frame.Texture.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndBlendMode();
     }
 
     /// <summary>Finishes the frame and draws it into <paramref name="target"/> (window pixels, origin top-left).</summary>
@@ -63,9 +85,41 @@ internal sealed class FramePost : IDisposable
 
     public void Dispose()
     {
-        if (frame.Id != 0)
+        Unload(ref frame);
+        Unload(ref overlay);
+    }
+
+    // Depth is a texture rather than the usual renderbuffer, so the overlay's particles can read it.
+    private static RenderTexture2D Target(int width, int height, bool withDepth)
+    {
+        uint fbo = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(fbo);
+        uint color = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(fbo, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        uint depth = 0;
+        if (withDepth)
         {
-            Raylib.UnloadRenderTexture(frame);
+            depth = Rlgl.LoadTextureDepth(width, height, false);
+            Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        }
+
+        Rlgl.DisableFramebuffer();
+        var target = new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Raylib_cs.Texture2D { Id = color, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            Depth = new Raylib_cs.Texture2D { Id = depth, Width = width, Height = height, Mipmaps = 1, Format = (PixelFormat)19 },
+        };
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        return target;
+    }
+
+    private static void Unload(ref RenderTexture2D target)
+    {
+        if (target.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(target);
+            target = default;
         }
     }
 }

@@ -10,9 +10,9 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int emission, gloss, specular, reflectivity, lit, receiveShadow, shadowTexel;
     private readonly int fog, fogColor, mapping, stripe, lightVP, skyTop, skyHorizon, skyGround, weather, snowMask;
 
-    public LitShader()
+    public LitShader(LitVariant variant)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.WithSky(ShaderSources.LitFragment));
+        Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragmentFor(variant));
         viewPos = Location("viewPos");
         sunDir = Location("sunDir");
         sunColor = Location("sunColor");
@@ -50,7 +50,8 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>The material DrawMesh is given; its diffuse and shadow maps are set per draw and per frame.</summary>
     public Material Material;
 
-    public bool IsValid => Raylib.IsShaderValid(Shader);
+    /// <summary>Whether the program compiled: raylib hands back its own default program when it did not.</summary>
+    public bool IsValid => Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
 
     public void SetFrame(in FrameLighting frame, Matrix4x4 shadowMatrix, float texel)
     {

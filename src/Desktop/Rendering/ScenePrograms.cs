@@ -16,7 +16,7 @@ internal sealed class ScenePrograms : IDisposable
         InsetPost = new FramePost(filter);
     }
 
-    public LitShader Lit { get; } = new();
+    private readonly LitShader?[] lit = new LitShader?[(int)LitVariant.All + 1];
 
     public ShadowMap Shadows { get; private set; } = new(RenderQuality.ShadowMapSize);
 
@@ -27,6 +27,9 @@ internal sealed class ScenePrograms : IDisposable
     public FramePost Post { get; }
 
     public FramePost InsetPost { get; }
+
+    /// <summary>The lit program for frames of <paramref name="variant"/>, compiled the first time such a frame is drawn.</summary>
+    public LitShader Lit(LitVariant variant) => lit[(int)variant] ??= new LitShader(variant);
 
     /// <summary>Makes the shadow map again when the quality setting asks for another size.</summary>
     public void FitShadows(int size)
@@ -45,7 +48,10 @@ internal sealed class ScenePrograms : IDisposable
         Particles.Dispose();
         Sky.Dispose();
         Shadows.Dispose();
-        Lit.Dispose();
+        foreach (var program in lit)
+        {
+            program?.Dispose();
+        }
         Raylib_cs.Raylib.UnloadShader(filter);
     }
 }

@@ -59,7 +59,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         programs.Post.Begin(Scaled(width), Scaled(height));
-        DrawView(camera, view, projection, shadowed);
+        DrawView(camera, programs.Post, view, projection, shadowed);
         programs.Post.End(new Rectangle(0f, 0f, width, height));
 
         if (EngineCamera.Inset is { } inset)
@@ -81,14 +81,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var post = programs!.InsetPost;
         post.Begin(Scaled(w), Scaled(h));
         frame.ViewPosition = eye;
-        DrawView(inset, view, projection, shadowed);
+        DrawView(inset, post, view, projection, shadowed);
         post.End(new Rectangle(r.X * width, (1f - r.Y - r.W) * height, w, h));
     }
 
-    private void DrawView(EngineCamera camera, Matrix4x4 view, Matrix4x4 projection, bool shadowed)
+    private void DrawView(EngineCamera camera, FramePost post, Matrix4x4 view, Matrix4x4 projection, bool shadowed)
     {
         var rotation = camera.Transform.Rotation;
-        var lit = programs!.Lit;
+        var lit = programs!.Lit(frame.Variant);
         var shadows = programs.Shadows;
         bool skyClear = SkyClears(camera);
         Raylib.ClearBackground(RenderMath.ToRaylib(skyClear ? RenderSettings.Skybox!.Color : camera.BackgroundColor));
@@ -110,15 +110,31 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         DrawPass(Pass.SeeThrough, shadowed);
-        programs.Particles.Draw(RenderRegistry.Emitters, Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitY, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
+        var emitters = RenderRegistry.Emitters;
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        programs.Particles.DrawSharp(emitters, right, Vector3.Transform(Vector3.UnitZ, rotation));
         Scene3D.End();
+        if (ParticleRenderer.HasPuffs(emitters))
+        {
+            var (near, far) = Clip(camera);
+            post.BeginOverlay();
+            Scene3D.Begin(view, projection);
+            programs.Particles.DrawPuffs(emitters, right, Vector3.Transform(Vector3.UnitY, rotation), post.Depth, post.OverlayScale, near, far);
+            Scene3D.End();
+            post.EndOverlay();
+        }
     }
 
     private static bool SkyClears(EngineCamera camera) => camera.ClearFlags == CameraClearFlags.Skybox && RenderSettings.Skybox is not null;
 
-    private static (Matrix4x4 View, Matrix4x4 Projection) Matrices(EngineCamera camera, int width, int height) =>
-        (RenderMath.View(camera.Transform.Position, camera.Transform.Rotation),
-         RenderMath.Perspective(camera.FieldOfView, (float)width / height, Math.Max(0.01f, camera.NearClipPlane), Math.Max(camera.NearClipPlane + 0.1f, camera.FarClipPlane)));
+    private static (Matrix4x4 View, Matrix4x4 Projection) Matrices(EngineCamera camera, int width, int height)
+    {
+        var (near, far) = Clip(camera);
+        return (RenderMath.View(camera.Transform.Position, camera.Transform.Rotation), RenderMath.Perspective(camera.FieldOfView, (float)width / height, near, far));
+    }
+
+    private static (float Near, float Far) Clip(EngineCamera camera) =>
+        (Math.Max(0.01f, camera.NearClipPlane), Math.Max(camera.NearClipPlane + 0.1f, camera.FarClipPlane));
 
     private static int Scaled(int pixels) => Math.Max(1, (int)(pixels * RenderQuality.RenderScale));
 
@@ -303,7 +319,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void SetSurface(in SurfaceLook look, Vector3 emission, bool shadowed, Vector4 stripe, Raylib_cs.Color tint)
     {
-        var lit = programs!.Lit;
+        var lit = programs!.Lit(frame.Variant);
         lit.SetSurface(look, emission, shadowed, stripe);
         lit.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.Texture;
         lit.Material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
@@ -313,7 +329,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         if (lighting)
         {
-            Raylib.DrawMesh(mesh, programs!.Lit.Material, RenderMath.ToRaylib(model));
+            Raylib.DrawMesh(mesh, programs!.Lit(frame.Variant).Material, RenderMath.ToRaylib(model));
         }
         else
         {

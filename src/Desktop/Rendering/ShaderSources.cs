@@ -123,18 +123,22 @@ internal static class ShaderSources
             float z = p.z - bias;
             return litAt(st, z);
         }
+        // Ground-like looks are laid in world space, so any size of slab tiles evenly: each face takes the plane it
+        // faces most. One read for every surface, as both sides of a branch would each be paid for; the slopes are
+        // taken from the world position, which is smooth across a slab's edges, so the edge pixels keep their detail.
         vec4 surface()
         {
-            if (mapping.x > 0.5)
-            {
-                // Ground-like looks are laid in world space, so any size of slab tiles evenly.
-                vec3 w = abs(fragNormal);
-                w = w / (w.x + w.y + w.z);
-                vec2 s = mapping.yy;
-                vec4 c = texture(texture0, fragPos.xz * s) * w.y + texture(texture0, fragPos.zy * s) * w.x + texture(texture0, fragPos.xy * s) * w.z;
-                return c;
-            }
-            return texture(texture0, fragUV);
+            vec3 a = abs(fragNormal);
+            vec3 p = fragPos * mapping.y;
+            vec3 px = dFdx(p);
+            vec3 py = dFdy(p);
+            bool top = a.y >= a.x && a.y >= a.z;
+            bool side = a.x >= a.z;
+            vec2 uv = top ? p.xz : side ? p.zy : p.xy;
+            vec2 gx = top ? px.xz : side ? px.zy : px.xy;
+            vec2 gy = top ? py.xz : side ? py.zy : py.xy;
+            bool world = mapping.x > 0.5;
+            return textureGrad(texture0, world ? uv : fragUV, world ? gx : dFdx(fragUV), world ? gy : dFdy(fragUV));
         }
         void main()
         {
@@ -153,7 +157,8 @@ internal static class ShaderSources
             float surfSpecular = specular;
             float surfReflect = reflectivity;
             float up = clamp(n.y, 0.0, 1.0);
-            if (weather.x > 0.0 && lit > 0.5)
+        #ifdef RAIN
+            if (lit > 0.5)
             {
                 // Wet ground darkens and turns to a broken mirror; puddles gather where the noise is low.
                 float puddle = smoothstep(0.58, 0.36, noise2(fragPos.xz * 0.6) * 0.7 + noise2(fragPos.xz * 2.3) * 0.3);
@@ -163,7 +168,9 @@ internal static class ShaderSources
                 surfSpecular = mix(surfSpecular, 1.0, wet);
                 surfReflect = mix(surfReflect, 0.04 + 0.18 * puddle, wet);
             }
-            if (weather.y > 0.0 && lit > 0.5 && snowMask > 0.0)
+        #endif
+        #ifdef SNOW
+            if (lit > 0.5 && snowMask > 0.0)
             {
                 // Snow lies on what faces the sky, in drifts where the surface takes only some.
                 float drift = noise2(fragPos.xz * 0.3) * 0.55 + noise2(fragPos.xz * 1.3) * 0.3 + noise2(fragPos.xz * 5.0) * 0.15;
@@ -173,6 +180,7 @@ internal static class ShaderSources
                 surfSpecular = mix(surfSpecular, 0.2, cover);
                 surfReflect = mix(surfReflect, 0.0, cover);
             }
+        #endif
             vec3 color;
             if (lit < 0.5)
             {
@@ -187,6 +195,7 @@ internal static class ShaderSources
                 vec3 h = normalize(l + v);
                 vec3 highlight = sunColor * pow(max(dot(n, h), 0.0), shininess) * surfSpecular * surfGloss * ndl * shade;
                 vec3 diffuse = sunColor * ndl * shade + ambient * mix(0.45, 1.0, n.y * 0.5 + 0.5);
+            #ifdef LIGHTS
                 for (int i = 0; i < lightCount; i++)
                 {
                     vec3 d = lightPos[i].xyz - fragPos;
@@ -203,6 +212,7 @@ internal static class ShaderSources
                     diffuse += lightColor[i].rgb * nl * fall;
                     highlight += lightColor[i].rgb * pow(max(dot(n, normalize(ld + v)), 0.0), shininess) * surfSpecular * surfGloss * fall;
                 }
+            #endif
                 color = base * diffuse + highlight;
                 if (surfReflect > 0.0)
                 {
@@ -214,11 +224,10 @@ internal static class ShaderSources
                 }
             }
             color += emission;
-            if (fog.x > 0.5)
-            {
-                float dist = length(viewPos - fragPos) * fog.y;
-                color = mix(fogColor, color, exp(-dist * dist));
-            }
+        #ifdef FOG
+            float dist = length(viewPos - fragPos) * fog.y;
+            color = mix(fogColor, color, exp(-dist * dist));
+        #endif
             finalColor = vec4(toDisplay(color), alpha);
         }
         """;
@@ -311,6 +320,47 @@ internal static class ShaderSources
         }
         """;
 
+    public const string ParticleVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // Written premultiplied into a layer cleared to nothing, so laying the layer over the frame gives what
+    // drawing the same puffs straight into it would. Each fades out just in front of the scene behind it, so a puff meets
+    // the ground without a hard line.
+    public const string SoftParticleFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D sceneDepth;
+        uniform vec2 depthScale;
+        uniform vec3 clip;
+        out vec4 finalColor;
+        float metres(float depth)
+        {
+            float z = depth * 2.0 - 1.0;
+            return 2.0 * clip.x * clip.y / (clip.y + clip.x - z * (clip.y - clip.x));
+        }
+        void main()
+        {
+            float r = clamp(1.0 - length(fragTexCoord * 2.0 - 1.0), 0.0, 1.0);
+            float gap = metres(texelFetch(sceneDepth, ivec2(gl_FragCoord.xy * depthScale), 0).r) - metres(gl_FragCoord.z);
+            float a = fragColor.a * r * r * (3.0 - 2.0 * r) * clamp(gap / clip.z, 0.0, 1.0);
+            finalColor = vec4(fragColor.rgb * a, a);
+        }
+        """;
+
     public const string FxaaFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -340,6 +390,28 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The lit program's fragment text for one kind of frame. The software renderer works out both sides of every
+    /// branch, and a loop's body at least once, so what the frame cannot use is left out of the program altogether.
+    /// </summary>
+    public static string LitFragmentFor(LitVariant variant)
+    {
+        var defines = new System.Text.StringBuilder("#version 330\n");
+        Define(defines, variant, LitVariant.Rain, "RAIN");
+        Define(defines, variant, LitVariant.Snow, "SNOW");
+        Define(defines, variant, LitVariant.Lights, "LIGHTS");
+        Define(defines, variant, LitVariant.Fog, "FOG");
+        return WithSky(LitFragment.Replace("#version 330\n", defines.ToString(), StringComparison.Ordinal));
+    }
+
     /// <summary>A program's text with the shared sky and colour functions put in.</summary>
     public static string WithSky(string source) => source.Replace("#SKY#", SkyFunctions, StringComparison.Ordinal);
+
+    private static void Define(System.Text.StringBuilder text, LitVariant variant, LitVariant flag, string name)
+    {
+        if ((variant & flag) != 0)
+        {
+            text.Append("#define ").Append(name).Append('\n');
+        }
+    }
 }

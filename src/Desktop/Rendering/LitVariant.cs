@@ -1,0 +1,23 @@
+namespace Lotwise.Desktop.Rendering;
+
+/// <summary>What a frame's lit surfaces can show, each part compiled into the lit program only when the frame has it.</summary>
+[Flags]
+internal enum LitVariant
+{
+    None = 0,
+
+    /// <summary>Wet ground and puddles.</summary>
+    Rain = 1,
+
+    /// <summary>Snow on what faces the sky.</summary>
+    Snow = 2,
+
+    /// <summary>Point and spot lights.</summary>
+    Lights = 4,
+
+    /// <summary>Distance mist.</summary>
+    Fog = 8,
+
+    /// <summary>Every combination, for sizing a table of programs.</summary>
+    All = Rain | Snow | Lights | Fog,
+}
