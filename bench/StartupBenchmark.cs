@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace Lotwise.Bench;
 
 /// <summary>
-/// Time from process start to the first frame on screen: the game opening its title against a bare raylib
-/// window drawing one empty frame, each a child process started from the same run, taken in turns.
+/// Time from process start to the first frame on screen: the game as the player gets it (the published build the
+/// bench's build makes beside it) opening its title against a bare raylib window drawing one empty frame, each a
+/// child process started from the same run, taken in turns.
 /// </summary>
 public static class StartupBenchmark
 {
@@ -19,6 +20,13 @@ public static class StartupBenchmark
     public static int Run()
     {
         string here = AppContext.BaseDirectory;
+        string published = Path.Combine(here, "published", "lotwise.dll");
+        if (!File.Exists(published))
+        {
+            Console.Error.WriteLine($"error: no published game at {published}; building the bench publishes it (dotnet build -c Release bench)");
+            return 2;
+        }
+
         string data = Directory.CreateTempSubdirectory("lotwise-bench-startup-").FullName;
         try
         {
@@ -27,7 +35,7 @@ public static class StartupBenchmark
             for (int round = 0; round < Rounds; round++)
             {
                 empty[round] = Time(Path.Combine(here, "Lotwise.Bench.dll"), EmptyWindowArgument);
-                game[round] = Time(Path.Combine(here, "lotwise.dll"), $"--data-dir {data} --frames 1");
+                game[round] = Time(published, $"--data-dir {data} --frames 1");
                 if (double.IsNaN(empty[round]) || double.IsNaN(game[round]))
                 {
                     return 2;

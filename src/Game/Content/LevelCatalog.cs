@@ -39,12 +39,15 @@ public static class LevelCatalog
     public static IReadOnlyList<LevelDefinition> LoadAll(VehicleType kind) => LoadAll(FolderOf(kind), CountOf(kind));
 
     /// <summary>Loads and validates levels 1 to <paramref name="count"/> from <paramref name="folder"/>.</summary>
-    public static IReadOnlyList<LevelDefinition> LoadAll(string folder, int count = Count)
+    public static IReadOnlyList<LevelDefinition> LoadAll(string folder, int count = Count) => LoadRange(folder, 1, count, count);
+
+    /// <summary>Loads and validates levels <paramref name="first"/> to <paramref name="last"/> of <paramref name="count"/> from <paramref name="folder"/>, in order.</summary>
+    public static LevelDefinition[] LoadRange(string folder, int first, int last, int count = Count)
     {
-        var levels = new LevelDefinition[count];
-        for (int number = 1; number <= count; number++)
+        var levels = new LevelDefinition[last - first + 1];
+        for (int number = first; number <= last; number++)
         {
-            levels[number - 1] = Load(folder, number, count);
+            levels[number - first] = Load(folder, number, count);
         }
 
         return levels;

@@ -1,3 +1,4 @@
+using Lotwise.Game.Audio;
 using Lotwise.Game.Common;
 using Lotwise.Game.Content.Menu;
 using Lotwise.Game.Content.Options;
@@ -11,7 +12,10 @@ namespace Lotwise.Game.Content;
 /// </summary>
 public static class ShippedContent
 {
-    private static readonly Lazy<IReadOnlyList<LevelDefinition>> levels = new(LevelCatalog.LoadAll);
+    // The car levels are the largest read: their two halves are read side by side, so they are not the last read to finish.
+    private static readonly Lazy<LevelDefinition[]> carLevelsLow = new(static () => LevelCatalog.LoadRange(LevelCatalog.Folder, 1, LevelCatalog.Count / 2));
+    private static readonly Lazy<LevelDefinition[]> carLevelsHigh = new(static () => LevelCatalog.LoadRange(LevelCatalog.Folder, (LevelCatalog.Count / 2) + 1, LevelCatalog.Count));
+    private static readonly Lazy<IReadOnlyList<LevelDefinition>> levels = new(static () => [.. carLevelsLow.Value, .. carLevelsHigh.Value]);
     private static readonly Lazy<IReadOnlyList<LevelDefinition>> busLevels = new(static () => LevelCatalog.LoadAll(VehicleType.Bus));
     private static readonly Lazy<IReadOnlyList<LevelDefinition>> truckLevels = new(static () => LevelCatalog.LoadAll(VehicleType.Truck));
     private static readonly Lazy<VehicleCatalog> vehicles = new(VehicleCatalog.LoadShipped);
@@ -47,11 +51,15 @@ public static class ShippedContent
     {
         Task[] reads =
         [
+            // The menu's check looks its sounds up among the synthesised clips, which the first scene plays too:
+            // synthesised beside the menu's read rather than inside it, the longest of the reads.
+            Task.Run(static () => _ = ClipLibrary.Shared),
             Task.Run(static () => _ = RulesCatalog.Shipped),
             Task.Run(static () => _ = OptionsCatalog.Shipped),
             Task.Run(static () => _ = Menu),
             Task.Run(static () => _ = Settings),
-            Task.Run(static () => _ = Levels),
+            Task.Run(static () => _ = carLevelsLow.Value),
+            Task.Run(static () => _ = carLevelsHigh.Value),
             Task.Run(static () => _ = LevelsOf(VehicleType.Bus)),
             Task.Run(static () => _ = LevelsOf(VehicleType.Truck)),
             Task.Run(static () => _ = Vehicles),
