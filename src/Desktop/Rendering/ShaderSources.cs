@@ -370,11 +370,14 @@ internal static class ShaderSources
         void main()
         {
             vec2 inv = 1.0 / resolution;
-            vec3 nw = texture(texture0, fragTexCoord + vec2(-1.0, -1.0) * inv).rgb;
-            vec3 ne = texture(texture0, fragTexCoord + vec2(1.0, -1.0) * inv).rgb;
-            vec3 sw = texture(texture0, fragTexCoord + vec2(-1.0, 1.0) * inv).rgb;
-            vec3 se = texture(texture0, fragTexCoord + vec2(1.0, 1.0) * inv).rgb;
-            vec3 m = texture(texture0, fragTexCoord).rgb;
+            // The edge is found from the texel under the pixel and its four diagonal neighbours, read whole:
+            // a filtered read costs four.
+            ivec2 at = clamp(ivec2(fragTexCoord * resolution), ivec2(1), ivec2(resolution) - 2);
+            vec3 nw = texelFetch(texture0, at + ivec2(-1, -1), 0).rgb;
+            vec3 ne = texelFetch(texture0, at + ivec2(1, -1), 0).rgb;
+            vec3 sw = texelFetch(texture0, at + ivec2(-1, 1), 0).rgb;
+            vec3 se = texelFetch(texture0, at + ivec2(1, 1), 0).rgb;
+            vec3 m = texelFetch(texture0, at, 0).rgb;
             vec3 w = vec3(0.299, 0.587, 0.114);
             float lnw = dot(nw, w), lne = dot(ne, w), lsw = dot(sw, w), lse = dot(se, w), lm = dot(m, w);
             float lmin = min(lm, min(min(lnw, lne), min(lsw, lse)));
