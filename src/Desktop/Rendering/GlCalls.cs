@@ -14,6 +14,13 @@ internal static unsafe class GlCalls
     public const uint UnsignedShort = 0x1403;
     public const uint None = 0;
     private const uint Texture2D = 0x0DE1;
+    private const uint TextureCompareMode = 0x884C;
+    private const uint TextureCompareFunc = 0x884D;
+    private const int CompareRefToTexture = 0x884E;
+    private const int LessOrEqual = 0x0203;
+    private const uint MagFilter = 0x2800;
+    private const uint MinFilter = 0x2801;
+    private const int Linear = 0x2601;
 
     // The library's variables that hold each function's address. They are read at every call, because raylib
     // loads them again for every context it makes: an address kept from a closed window's context may be gone.
@@ -21,6 +28,7 @@ internal static unsafe class GlCalls
     private static nint texImage2D;
     private static nint drawBuffer;
     private static nint readBuffer;
+    private static nint texParameteri;
 
     /// <summary>Whether a depth-only target can be made for the current context: storage of a chosen depth format and no colour buffer.</summary>
     public static bool HasDepthOnlyTargets
@@ -30,6 +38,29 @@ internal static unsafe class GlCalls
             Find();
             return Loaded(texImage2D) && Loaded(drawBuffer) && Loaded(readBuffer);
         }
+    }
+
+    /// <summary>Whether a depth texture can be read through a comparing sampler for the current context.</summary>
+    public static bool HasDepthCompare
+    {
+        get
+        {
+            Find();
+            return Loaded(texParameteri);
+        }
+    }
+
+    /// <summary>
+    /// Makes the bound depth texture answer a read with how much of the four texels round the point lie at or
+    /// beyond the depth asked about, blended by where the point falls between them.
+    /// </summary>
+    public static void CompareDepth()
+    {
+        var set = *(delegate* unmanaged<uint, uint, int, void>*)texParameteri;
+        set(Texture2D, TextureCompareMode, CompareRefToTexture);
+        set(Texture2D, TextureCompareFunc, LessOrEqual);
+        set(Texture2D, MinFilter, Linear);
+        set(Texture2D, MagFilter, Linear);
     }
 
     /// <summary>Gives the bound 2D texture storage of <paramref name="internalFormat"/> and no contents.</summary>
@@ -58,6 +89,7 @@ internal static unsafe class GlCalls
             texImage2D = Slot(library, "glad_glTexImage2D");
             drawBuffer = Slot(library, "glad_glDrawBuffer");
             readBuffer = Slot(library, "glad_glReadBuffer");
+            texParameteri = Slot(library, "glad_glTexParameteri");
         }
     }
 

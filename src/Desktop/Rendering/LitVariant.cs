@@ -18,6 +18,9 @@ internal enum LitVariant
     /// <summary>Distance mist.</summary>
     Fog = 8,
 
+    /// <summary>The shadow map is read through the driver's comparing sampler (not a kind of frame: the map's own make).</summary>
+    ShadowCompare = 16,
+
     /// <summary>Every combination, for sizing a table of programs.</summary>
-    All = Rain | Snow | Lights | Fog,
+    All = Rain | Snow | Lights | Fog | ShadowCompare,
 }

@@ -16,6 +16,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly StaticBatches batches = new();
     private ScenePrograms? programs;
     private FrameLighting frame = new() { Lights = new LightList() };
+    private LitVariant litVariant;
 
     public SceneRenderer(SurfacePaint paint) => surfaces = new SurfaceTextures(paint);
 
@@ -48,6 +49,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var (view, projection) = Matrices(camera, width, height);
         Prepare(eye, Frustum.From(view * projection), PixelsPerUnit(camera, height));
         bool casting = Gather(eye, out var sunCasts);
+        litVariant = frame.Variant | (shadows.Compares ? LitVariant.ShadowCompare : LitVariant.None);
         bool shadowed = casting && sunCasts && shadows.IsValid && RenderQuality.Shadows;
         if (shadowed)
         {
@@ -88,7 +90,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawView(EngineCamera camera, FramePost post, Matrix4x4 view, Matrix4x4 projection, bool shadowed)
     {
         var rotation = camera.Transform.Rotation;
-        var lit = programs!.Lit(frame.Variant);
+        var lit = programs!.Lit(litVariant);
         var shadows = programs.Shadows;
         bool skyClear = SkyClears(camera);
         Raylib.ClearBackground(RenderMath.ToRaylib(skyClear ? RenderSettings.Skybox!.Color : camera.BackgroundColor));
@@ -319,7 +321,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void SetSurface(in SurfaceLook look, Vector3 emission, bool shadowed, Vector4 stripe, Raylib_cs.Color tint)
     {
-        var lit = programs!.Lit(frame.Variant);
+        var lit = programs!.Lit(litVariant);
         lit.SetSurface(look, emission, shadowed, stripe);
         lit.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.Texture;
         lit.Material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
@@ -329,7 +331,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         if (lighting)
         {
-            Raylib.DrawMesh(mesh, programs!.Lit(frame.Variant).Material, RenderMath.ToRaylib(model));
+            Raylib.DrawMesh(mesh, programs!.Lit(litVariant).Material, RenderMath.ToRaylib(model));
         }
         else
         {

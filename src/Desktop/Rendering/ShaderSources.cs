@@ -64,7 +64,11 @@ internal static class ShaderSources
         in vec3 fragNormal;
         in vec4 fragShadow;
         uniform sampler2D texture0;
+        #ifdef SHADOW_COMPARE
+        uniform sampler2DShadow shadowMap;
+        #else
         uniform sampler2D shadowMap;
+        #endif
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 sunDir;
@@ -101,9 +105,12 @@ internal static class ShaderSources
         // The four texels round the point are compared and the answers blended by where it falls between
         // them: the shadow's edge ramps smoothly instead of in the steps of whole texels and of a few
         // fixed taps, which showed as a stair-stepped band where a shadow crossed the bonnet, and it costs
-        // four reads where the taps took eight.
+        // four reads where the taps took eight. Where the driver can, its sampler does the same in one read.
         float litAt(vec2 st, float z)
         {
+        #ifdef SHADOW_COMPARE
+            return texture(shadowMap, vec3(st * shadowTexel, z));
+        #else
             vec2 cell = floor(st - 0.5);
             vec2 f = st - 0.5 - cell;
             ivec2 c = ivec2(cell);
@@ -113,6 +120,7 @@ internal static class ShaderSources
             float d = z > texelFetch(shadowMap, clamp(c + ivec2(0, 1), ivec2(0), ivec2(last)), 0).r ? 0.0 : 1.0;
             float e = z > texelFetch(shadowMap, clamp(c + ivec2(1, 1), ivec2(0), ivec2(last)), 0).r ? 0.0 : 1.0;
             return mix(mix(a, b, f.x), mix(d, e, f.x), f.y);
+        #endif
         }
         float shadowAt(vec3 n, vec3 l)
         {
@@ -404,6 +412,7 @@ internal static class ShaderSources
         Define(defines, variant, LitVariant.Snow, "SNOW");
         Define(defines, variant, LitVariant.Lights, "LIGHTS");
         Define(defines, variant, LitVariant.Fog, "FOG");
+        Define(defines, variant, LitVariant.ShadowCompare, "SHADOW_COMPARE");
         return WithSky(LitFragment.Replace("#version 330\n", defines.ToString(), StringComparison.Ordinal));
     }
 

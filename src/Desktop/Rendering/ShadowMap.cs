@@ -39,6 +39,14 @@ internal sealed unsafe class ShadowMap : IDisposable
             Rlgl.FramebufferAttach(fbo, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         }
 
+        Compares = GlCalls.HasDepthCompare;
+        if (Compares)
+        {
+            Rlgl.EnableTexture(depth);
+            GlCalls.CompareDepth();
+            Rlgl.DisableTexture();
+        }
+
         Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         IsValid = Rlgl.FramebufferComplete(fbo);
         Rlgl.DisableFramebuffer();
@@ -59,6 +67,9 @@ internal sealed unsafe class ShadowMap : IDisposable
     public int Size { get; }
 
     public bool IsValid { get; }
+
+    /// <summary>Whether the depth texture is read through the driver's comparing sampler.</summary>
+    public bool Compares { get; }
 
     /// <summary>The depth texture, bound where the lit program reads its shadows.</summary>
     public Texture2D DepthTexture => target.Depth;
