@@ -29,6 +29,16 @@ internal struct Frustum
         Inside(left, centre, radius) && Inside(right, centre, radius) && Inside(bottom, centre, radius)
         && Inside(top, centre, radius) && Inside(near, centre, radius) && Inside(far, centre, radius);
 
+    /// <summary>
+    /// False only when the sphere, swept from <paramref name="from"/> to <paramref name="to"/>, lies wholly outside one of
+    /// the planes: the sweep is the hull of its two ends, so it is outside a plane when both ends are.
+    /// </summary>
+    public readonly bool SeesSweep(Vector3 from, Vector3 to, float radius) =>
+        Either(left, from, to, radius) && Either(right, from, to, radius) && Either(bottom, from, to, radius)
+        && Either(top, from, to, radius) && Either(near, from, to, radius) && Either(far, from, to, radius);
+
+    private static bool Either(Vector4 plane, Vector3 from, Vector3 to, float radius) => Inside(plane, from, radius) || Inside(plane, to, radius);
+
     private static bool Inside(Vector4 plane, Vector3 centre, float radius) =>
         (plane.X * centre.X) + (plane.Y * centre.Y) + (plane.Z * centre.Z) + plane.W >= -radius;
 

@@ -25,6 +25,9 @@ internal sealed class MergedBatch(BatchKey key)
 
     public int ShadowDetail { get; set; }
 
+    /// <summary>Whether its shadow can fall anywhere the eye sees this frame.</summary>
+    public bool ShadowInView { get; set; }
+
     public void Unload()
     {
         foreach (var level in Levels)

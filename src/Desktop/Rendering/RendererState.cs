@@ -51,6 +51,9 @@ internal sealed class RendererState(MeshRenderer renderer, Rigidbody? body)
 
     public int ShadowDetail { get; set; }
 
+    /// <summary>Whether its shadow can fall anywhere the eye sees this frame.</summary>
+    public bool ShadowInView { get; set; }
+
     /// <summary>The detail levels' errors in the mesh's own units, kept (with the bounds) until the mesh changes.</summary>
     public float[] Errors { get; } = new float[MeshCache.DetailLevels];
 

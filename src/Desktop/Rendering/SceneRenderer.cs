@@ -47,8 +47,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var eye = camera.Transform.Position;
         var rotation = camera.Transform.Rotation;
         var (view, projection) = Matrices(camera, width, height);
-        Prepare(eye, Frustum.From(view * projection), PixelsPerUnit(camera, height));
         bool casting = Gather(eye, out var sunCasts);
+
+        // The inset reuses this shadow map, so with one shown every caster in the box is drawn.
+        Prepare(eye, Frustum.From(view * projection), PixelsPerUnit(camera, height), EngineCamera.Inset is null);
         litVariant = frame.Variant | (shadows.Compares ? LitVariant.ShadowCompare : LitVariant.None);
         bool shadowed = casting && sunCasts && shadows.IsValid && RenderQuality.Shadows;
         if (shadowed)
@@ -79,7 +81,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         int h = Math.Max(1, (int)(r.W * height));
         var (view, projection) = Matrices(inset, w, h);
         var eye = inset.Transform.Position;
-        Prepare(eye, Frustum.From(view * projection), PixelsPerUnit(inset, h));
+        Prepare(eye, Frustum.From(view * projection), PixelsPerUnit(inset, h), cullShadows: false);
         var post = programs!.InsetPost;
         post.Begin(Scaled(w), Scaled(h));
         frame.ViewPosition = eye;
@@ -126,6 +128,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             post.EndOverlay();
         }
     }
+
+    // How far along the sun's rays a shadow can fall from a sphere: down to a metre below the ground, and never past the map's depth.
+    private static float ShadowReach(Vector3 centre, float radius, Vector3 sun) =>
+        MathF.Min(ShadowMap.Reach, (centre.Y + radius + 1f) / MathF.Max(-sun.Y, 0.1f));
 
     private static bool SkyClears(EngineCamera camera) => camera.ClearFlags == CameraClearFlags.Skybox && RenderSettings.Skybox is not null;
 
@@ -208,9 +214,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return sun is not null;
     }
 
-    /// <summary>Works out, once a frame, what each pass needs of every batch and single surface: pose, look, visibility and detail.</summary>
-    private void Prepare(Vector3 eye, Frustum frustum, float pixelsPerUnit)
+    /// <summary>
+    /// Works out, once a frame, what each pass needs of every batch and single surface: pose, look, visibility, detail
+    /// and, where <paramref name="cullShadows"/>, whether its shadow can reach the view at all.
+    /// </summary>
+    private void Prepare(Vector3 eye, Frustum frustum, float pixelsPerUnit, bool cullShadows)
     {
+        var sun = frame.SunDirection;
         Span<float> scaled = stackalloc float[MeshCache.DetailLevels];
         float shadowPixels = 0.5f / programs!.Shadows.TexelWorld;
         var merged = batches.Batches;
@@ -220,6 +230,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             b.InView = frustum.Sees(b.Centre, b.Radius);
             b.Detail = DetailLevel.Pick(b.Errors, MathF.Max(0f, Vector3.Distance(eye, b.Centre) - b.Radius), pixelsPerUnit);
             b.ShadowDetail = DetailLevel.Pick(b.Errors, 1f, shadowPixels);
+            b.ShadowInView = !cullShadows || frustum.SeesSweep(b.Centre, b.Centre + (sun * ShadowReach(b.Centre, b.Radius, sun)), b.Radius);
         }
 
         var alone = batches.Alone;
@@ -259,6 +270,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             state.InView = frustum.Sees(centre, radius);
             state.Detail = DetailLevel.Pick(scaled, MathF.Max(0f, Vector3.Distance(eye, centre) - radius), pixelsPerUnit);
             state.ShadowDetail = DetailLevel.Pick(scaled, 1f, shadowPixels);
+            state.ShadowInView = !cullShadows || frustum.SeesSweep(centre, centre + (sun * ShadowReach(centre, radius, sun)), radius);
         }
     }
 
@@ -275,7 +287,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var b = merged[i];
             bool wanted = pass == Pass.Shadow
-                ? b.Key.Casts && !b.Key.SeeThrough && ShadowMap.Holds(box, b.Centre, b.Radius)
+                ? b.Key.Casts && !b.Key.SeeThrough && b.ShadowInView && ShadowMap.Holds(box, b.Centre, b.Radius)
                 : b.InView && b.Key.SeeThrough == (pass == Pass.SeeThrough);
             if (!wanted)
             {
@@ -301,7 +313,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var r = state.Renderer;
             bool seeThrough = state.Look.Tint.A < 0.99f;
             bool wanted = pass == Pass.Shadow
-                ? r.CastShadows && state.Solid && ShadowMap.Holds(box, state.Centre, state.Radius)
+                ? r.CastShadows && state.Solid && state.ShadowInView && ShadowMap.Holds(box, state.Centre, state.Radius)
                 : state.InView && seeThrough == (pass == Pass.SeeThrough);
             var mesh = r.Mesh!;
             if (!wanted || !meshes.TryGet(mesh, pass == Pass.Shadow ? state.ShadowDetail : state.Detail, out var gpu))

@@ -9,6 +9,9 @@ internal sealed unsafe class ShadowMap : IDisposable
 {
     private const float HalfExtent = 32f;
     private const float Depth = 160f;
+
+    /// <summary>The farthest a shadow in the map can fall from its caster.</summary>
+    public const float Reach = Depth;
     private readonly Shader depthShader;
     private readonly Material depthMaterial;
     private readonly RenderTexture2D target;
