@@ -6,9 +6,9 @@ namespace Lotwise.Desktop.Rendering;
 
 /// <summary>
 /// The 3D scene is drawn into an off-screen frame and copied to the window through an edge-smoothing
-/// filter, so edges are antialiased even where the driver offers no multisampling. Soft particles go into an
-/// overlay of half the frame's size, laid over the frame before the copy: their big overlapping puffs are most
-/// of a smoky frame's pixels, and at that size cost a quarter as many.
+/// filter, so edges are antialiased even where the driver offers no multisampling. Big soft particles go into an
+/// overlay of a quarter of the frame's width and height, laid over the frame before the copy: their overlapping
+/// puffs are most of a smoky frame's pixels, and there cost a sixteenth as many.
 /// </summary>
 internal sealed unsafe class FramePost : IDisposable
 {
@@ -41,7 +41,7 @@ internal sealed unsafe class FramePost : IDisposable
             Unload(ref frame);
             Unload(ref overlay);
             frame = Target(width, height, withDepth: true);
-            overlay = Target(Math.Max(1, width / 2), Math.Max(1, height / 2), withDepth: false);
+            overlay = Target(Math.Max(1, width / 4), Math.Max(1, height / 4), withDepth: false);
         }
 
         Raylib.BeginTextureMode(frame);

@@ -6,12 +6,16 @@ namespace Lotwise.Desktop.Rendering;
 
 /// <summary>
 /// Draws every live particle as a quad: rain as a streak along its fall and marks flat on the ground, straight
-/// into the frame; puffs (smoke, snow, sparks) facing the camera, into the frame's soft-particle overlay.
+/// into the frame; puffs (smoke, snow, sparks) facing the camera, the small ones into the frame too and the big
+/// ones into the frame's soft-particle overlay, whose few pixels blur nothing a big soft puff shows.
 /// </summary>
 internal sealed class ParticleRenderer : IDisposable
 {
     /// <summary>Depth over which a puff fades out where it meets the scene, in metres.</summary>
     private const float Softness = 0.6f;
+
+    /// <summary>Across, in window pixels, from which a puff goes into the overlay.</summary>
+    private const float OverlayPixels = 24f;
 
     private readonly Raylib_cs.Texture2D dot;
     private readonly Raylib_cs.Shader softShader;
@@ -39,7 +43,7 @@ internal sealed class ParticleRenderer : IDisposable
         clip = Raylib.GetShaderLocation(softShader, "clip");
     }
 
-    /// <summary>Whether any puff is alive, so the overlay is only made when something goes into it.</summary>
+    /// <summary>Whether any puff is alive, so the overlay is only made when something may go into it.</summary>
     public static bool HasPuffs(IReadOnlyList<ParticleEmitter> emitters)
     {
         for (int e = 0; e < emitters.Count; e++)
@@ -53,17 +57,18 @@ internal sealed class ParticleRenderer : IDisposable
         return false;
     }
 
-    /// <summary>Draws the streaks and ground marks; call inside a 3D pass after the opaque geometry.</summary>
-    public void DrawSharp(IReadOnlyList<ParticleEmitter> emitters, Vector3 right, Vector3 forward)
+    /// <summary>
+    /// Draws the streaks, the ground marks and the puffs smaller than the overlay takes, seen from <paramref name="eye"/>
+    /// where a unit at distance 1 spans <paramref name="pixelsPerUnit"/>; call inside a 3D pass after the opaque geometry.
+    /// </summary>
+    public void DrawSharp(IReadOnlyList<ParticleEmitter> emitters, Vector3 eye, Quaternion rotation, float pixelsPerUnit)
     {
+        var view = new Facing(eye, rotation, pixelsPerUnit);
         Begin();
         for (int e = 0; e < emitters.Count; e++)
         {
             var emitter = emitters[e];
-            if (!IsPuff(emitter))
-            {
-                Emit(emitter, right, Vector3.Zero, forward);
-            }
+            Emit(emitter, view, 0f, IsPuff(emitter) ? OverlayPixels : float.PositiveInfinity);
         }
 
         End();
@@ -73,8 +78,9 @@ internal sealed class ParticleRenderer : IDisposable
     /// Draws the puffs into the overlay, each faded by how far in front of <paramref name="depth"/> (the frame's
     /// depth, between <paramref name="near"/> and <paramref name="far"/>) it lies.
     /// </summary>
-    public void DrawPuffs(IReadOnlyList<ParticleEmitter> emitters, Vector3 right, Vector3 up, Raylib_cs.Texture2D depth, Vector2 overlayScale, float near, float far)
+    public void DrawPuffs(IReadOnlyList<ParticleEmitter> emitters, Vector3 eye, Quaternion rotation, float pixelsPerUnit, Raylib_cs.Texture2D depth, Vector2 overlayScale, float near, float far)
     {
+        var view = new Facing(eye, rotation, pixelsPerUnit);
         Raylib.BeginShaderMode(softShader);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.SetShaderValueTexture(softShader, sceneDepth, depth);
@@ -86,7 +92,7 @@ internal sealed class ParticleRenderer : IDisposable
             var emitter = emitters[e];
             if (IsPuff(emitter))
             {
-                Emit(emitter, right, up, Vector3.Zero);
+                Emit(emitter, view, OverlayPixels, float.PositiveInfinity);
             }
         }
 
@@ -120,14 +126,22 @@ internal sealed class ParticleRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void Emit(ParticleEmitter emitter, Vector3 right, Vector3 up, Vector3 forward)
+    // Only the particles between minPixels and maxPixels across on screen.
+    private static void Emit(ParticleEmitter emitter, in Facing view, float minPixels, float maxPixels)
     {
         var positions = emitter.Positions;
         var velocities = emitter.Velocities;
         for (int i = 0; i < positions.Length; i++)
         {
+            float size = emitter.SizeOf(i);
+            float across = size * view.PixelsPerUnit / MathF.Max(Vector3.Distance(view.Eye, positions[i]), 0.01f);
+            if (across < minPixels || across >= maxPixels)
+            {
+                continue;
+            }
+
             Rlgl.CheckRenderBatchLimit(4);
-            float half = emitter.SizeOf(i) * 0.5f;
+            float half = size * 0.5f;
             var color = RenderMath.ToRaylib(emitter.ColorOf(i));
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
             var p = positions[i];
@@ -140,18 +154,18 @@ internal sealed class ParticleRenderer : IDisposable
             else if (emitter.Stretch)
             {
                 var tail = velocities[i] * 0.035f;
-                var side = Vector3.Normalize(Vector3.Cross(tail, forward)) * half;
+                var side = Vector3.Normalize(Vector3.Cross(tail, view.Forward)) * half;
                 if (float.IsNaN(side.X))
                 {
-                    side = right * half;
+                    side = view.Right * half;
                 }
 
                 Quad(p + side, p - side, p - side - tail, p + side - tail);
             }
             else
             {
-                var r = right * half;
-                var u = up * half;
+                var r = view.Right * half;
+                var u = view.Up * half;
                 Quad(p - r - u, p + r - u, p + r + u, p - r + u);
             }
         }
@@ -167,5 +181,19 @@ internal sealed class ParticleRenderer : IDisposable
         Rlgl.Vertex3f(c.X, c.Y, c.Z);
         Rlgl.TexCoord2f(0f, 0f);
         Rlgl.Vertex3f(d.X, d.Y, d.Z);
+    }
+
+    /// <summary>Where the particles are seen from: the eye, its axes and how many pixels a unit spans at distance 1.</summary>
+    private readonly struct Facing(Vector3 eye, Quaternion rotation, float pixelsPerUnit)
+    {
+        public Vector3 Eye { get; } = eye;
+
+        public Vector3 Right { get; } = Vector3.Transform(Vector3.UnitX, rotation);
+
+        public Vector3 Up { get; } = Vector3.Transform(Vector3.UnitY, rotation);
+
+        public Vector3 Forward { get; } = Vector3.Transform(Vector3.UnitZ, rotation);
+
+        public float PixelsPerUnit { get; } = pixelsPerUnit;
     }
 }

@@ -50,7 +50,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         bool casting = Gather(eye, out var sunCasts);
 
         // The inset reuses this shadow map, so with one shown every caster in the box is drawn.
-        Prepare(eye, Frustum.From(view * projection), PixelsPerUnit(camera, height), EngineCamera.Inset is null);
+        float pixelsPerUnit = PixelsPerUnit(camera, height);
+        Prepare(eye, Frustum.From(view * projection), pixelsPerUnit, EngineCamera.Inset is null);
         litVariant = frame.Variant | (shadows.Compares ? LitVariant.ShadowCompare : LitVariant.None);
         bool shadowed = casting && sunCasts && shadows.IsValid && RenderQuality.Shadows;
         if (shadowed)
@@ -63,7 +64,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         programs.Post.Begin(Scaled(width), Scaled(height));
-        DrawView(camera, programs.Post, view, projection, shadowed);
+        DrawView(camera, programs.Post, view, projection, pixelsPerUnit, shadowed);
         programs.Post.End(new Rectangle(0f, 0f, width, height));
 
         if (EngineCamera.Inset is { } inset)
@@ -81,15 +82,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         int h = Math.Max(1, (int)(r.W * height));
         var (view, projection) = Matrices(inset, w, h);
         var eye = inset.Transform.Position;
-        Prepare(eye, Frustum.From(view * projection), PixelsPerUnit(inset, h), cullShadows: false);
+        float pixelsPerUnit = PixelsPerUnit(inset, h);
+        Prepare(eye, Frustum.From(view * projection), pixelsPerUnit, cullShadows: false);
         var post = programs!.InsetPost;
         post.Begin(Scaled(w), Scaled(h));
         frame.ViewPosition = eye;
-        DrawView(inset, post, view, projection, shadowed);
+        DrawView(inset, post, view, projection, pixelsPerUnit, shadowed);
         post.End(new Rectangle(r.X * width, (1f - r.Y - r.W) * height, w, h));
     }
 
-    private void DrawView(EngineCamera camera, FramePost post, Matrix4x4 view, Matrix4x4 projection, bool shadowed)
+    private void DrawView(EngineCamera camera, FramePost post, Matrix4x4 view, Matrix4x4 projection, float pixelsPerUnit, bool shadowed)
     {
         var rotation = camera.Transform.Rotation;
         var lit = programs!.Lit(litVariant);
@@ -115,15 +117,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         DrawPass(Pass.SeeThrough, shadowed);
         var emitters = RenderRegistry.Emitters;
-        var right = Vector3.Transform(Vector3.UnitX, rotation);
-        programs.Particles.DrawSharp(emitters, right, Vector3.Transform(Vector3.UnitZ, rotation));
+        var eye = camera.Transform.Position;
+        programs.Particles.DrawSharp(emitters, eye, rotation, pixelsPerUnit);
         Scene3D.End();
         if (ParticleRenderer.HasPuffs(emitters))
         {
             var (near, far) = Clip(camera);
             post.BeginOverlay();
             Scene3D.Begin(view, projection);
-            programs.Particles.DrawPuffs(emitters, right, Vector3.Transform(Vector3.UnitY, rotation), post.Depth, post.OverlayScale, near, far);
+            programs.Particles.DrawPuffs(emitters, eye, rotation, pixelsPerUnit, post.Depth, post.OverlayScale, near, far);
             Scene3D.End();
             post.EndOverlay();
         }
