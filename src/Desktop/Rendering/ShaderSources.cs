@@ -345,7 +345,8 @@ internal static class ShaderSources
         """;
 
     // Written premultiplied into a layer cleared to nothing, so laying the layer over the frame gives what
-    // drawing the same puffs straight into it would. Each fades out just in front of the scene behind it, so a puff meets
+    // drawing the same puffs straight into it would. The round fall-off is the one the small puffs' dot picture
+    // holds, worked out rather than read. Each puff fades out just in front of the scene behind it, so it meets
     // the ground without a hard line.
     public const string SoftParticleFragment = """
         #version 330
