@@ -18,6 +18,22 @@ internal sealed class LightList
 
     public void Clear() => Count = 0;
 
+    /// <summary>Whether any light taken reaches into the sphere at <paramref name="centre"/>.</summary>
+    public bool Reach(Vector3 centre, float radius)
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            var light = Positions[i];
+            float reach = radius + light.W;
+            if (Vector3.DistanceSquared(centre, new Vector3(light.X, light.Y, light.Z)) <= reach * reach)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Takes a light if there is room, or if it is nearer the eye than the farthest one taken.</summary>
     public void Offer(Light light, Vector3 eye)
     {

@@ -17,6 +17,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private ScenePrograms? programs;
     private FrameLighting frame = new() { Lights = new LightList() };
     private LitVariant litVariant;
+    private LitVariant drawVariant;
 
     public SceneRenderer(SurfacePaint paint) => surfaces = new SurfaceTextures(paint);
 
@@ -94,12 +95,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawView(EngineCamera camera, FramePost post, Matrix4x4 view, Matrix4x4 projection, float pixelsPerUnit, bool shadowed)
     {
         var rotation = camera.Transform.Rotation;
-        var lit = programs!.Lit(litVariant);
-        var shadows = programs.Shadows;
+        var programs = this.programs!;
         bool skyClear = SkyClears(camera);
         Raylib.ClearBackground(RenderMath.ToRaylib(skyClear ? RenderSettings.Skybox!.Color : camera.BackgroundColor));
-        lit.Material.Maps[(int)MaterialMapIndex.Normal].Texture = shadows.DepthTexture;
-        lit.SetFrame(frame, RenderMath.ToRaylib(shadows.LightViewProjection), shadows.Texel);
+        SetFrame(litVariant);
+        if ((litVariant & LitVariant.Lights) != 0)
+        {
+            // What no lamp reaches is drawn by the program without the lamps' loop.
+            SetFrame(litVariant & ~LitVariant.Lights);
+        }
 
         Scene3D.Begin(view, projection);
 
@@ -299,6 +303,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var level = b.Levels[pass == Pass.Shadow ? b.ShadowDetail : b.Detail];
             if (lighting)
             {
+                PickProgram(b.Centre, b.Radius);
                 SetSurface(b.Key.Look, b.Key.Emission, shadowed && b.Key.Receives, Vector4.Zero, Raylib_cs.Color.White);
             }
 
@@ -325,6 +330,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             if (lighting)
             {
+                PickProgram(state.Centre, state.Radius);
                 var stripe = state.Look.Striped ? StripeAxis(mesh) : Vector4.Zero;
                 SetSurface(state.Look, EmissionOf(r.Material), shadowed && r.ReceiveShadows, stripe, RenderMath.ToRaylib(state.Look.Tint));
             }
@@ -333,9 +339,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
+    private void SetFrame(LitVariant variant)
+    {
+        var lit = programs!.Lit(variant);
+        var shadows = programs.Shadows;
+        lit.Material.Maps[(int)MaterialMapIndex.Normal].Texture = shadows.DepthTexture;
+        lit.SetFrame(frame, RenderMath.ToRaylib(shadows.LightViewProjection), shadows.Texel);
+    }
+
+    // The lamps' loop is the lit program's dearest part, and most of a frame lies beyond every lamp's reach.
+    private void PickProgram(Vector3 centre, float radius) =>
+        drawVariant = (litVariant & LitVariant.Lights) != 0 && !frame.Lights.Reach(centre, radius) ? litVariant & ~LitVariant.Lights : litVariant;
+
     private void SetSurface(in SurfaceLook look, Vector3 emission, bool shadowed, Vector4 stripe, Raylib_cs.Color tint)
     {
-        var lit = programs!.Lit(litVariant);
+        var lit = programs!.Lit(drawVariant);
         lit.SetSurface(look, emission, shadowed, stripe);
         lit.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.Texture;
         lit.Material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
@@ -345,7 +363,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         if (lighting)
         {
-            Raylib.DrawMesh(mesh, programs!.Lit(litVariant).Material, RenderMath.ToRaylib(model));
+            Raylib.DrawMesh(mesh, programs!.Lit(drawVariant).Material, RenderMath.ToRaylib(model));
         }
         else
         {
