@@ -137,7 +137,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     // How far along the sun's rays a shadow can fall from a sphere: down to a metre below the ground, and never past the map's depth.
     private static float ShadowReach(Vector3 centre, float radius, Vector3 sun) =>
-        MathF.Min(ShadowMap.Reach, (centre.Y + radius + 1f) / MathF.Max(-sun.Y, 0.1f));
+        MathF.Min(ShadowMap.Depth, (centre.Y + radius + 1f) / MathF.Max(-sun.Y, 0.1f));
 
     private static bool SkyClears(EngineCamera camera) => camera.ClearFlags == CameraClearFlags.Skybox && RenderSettings.Skybox is not null;
 

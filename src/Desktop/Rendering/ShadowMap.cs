@@ -8,10 +8,8 @@ namespace Lotwise.Desktop.Rendering;
 internal sealed unsafe class ShadowMap : IDisposable
 {
     private const float HalfExtent = 32f;
-    private const float Depth = 160f;
-
-    /// <summary>The farthest a shadow in the map can fall from its caster.</summary>
-    public const float Reach = Depth;
+    /// <summary>How deep the map reaches along the sun's rays: the farthest a shadow in it can fall from its caster.</summary>
+    public const float Depth = 160f;
     private readonly Shader depthShader;
     private readonly Material depthMaterial;
     private readonly RenderTexture2D target;
