@@ -7,31 +7,24 @@ namespace Lotwise.Desktop.Rendering;
 /// <summary>
 /// The 3D scene is drawn into an off-screen frame and copied to the window through an edge-smoothing
 /// filter, so edges are antialiased even where the driver offers no multisampling. Big soft particles go into an
-/// overlay of a quarter of the frame's width and height, laid over the frame before the copy: their overlapping
-/// puffs are most of a smoky frame's pixels, and there cost a sixteenth as many.
+/// overlay of a quarter of the frame's width and height, laid on in the same copy: their overlapping puffs are
+/// most of a smoky frame's pixels, and there cost a sixteenth as many.
 /// </summary>
 internal sealed unsafe class FramePost : IDisposable
 {
-    private readonly Shader fxaa;
-    private readonly int resolution;
+    private readonly PostPrograms programs;
     private RenderTexture2D frame;
     private RenderTexture2D overlay;
+    private bool overlaid;
 
-    /// <summary>Copies through <paramref name="fxaa"/>, the filter program, which the caller owns: every frame of the view shares one.</summary>
-    public FramePost(Shader fxaa)
-    {
-        this.fxaa = fxaa;
-        resolution = Raylib.GetShaderLocation(fxaa, "resolution");
-    }
+    /// <summary>Copies through one of <paramref name="programs"/>, which the caller owns: every frame of the view shares them.</summary>
+    public FramePost(PostPrograms programs) => this.programs = programs;
 
     /// <summary>The frame's depth, which the overlay's particles are faded against.</summary>
     public Raylib_cs.Texture2D Depth => frame.Depth;
 
     /// <summary>Frame pixels to one overlay pixel, along each axis.</summary>
     public Vector2 OverlayScale => new((float)frame.Texture.Width / overlay.Texture.Width, (float)frame.Texture.Height / overlay.Texture.Height);
-
-    /// <summary>Compiles the edge-smoothing filter program.</summary>
-    public static Shader LoadFilter() => Raylib.LoadShaderFromMemory(ShaderSources.PostVertex, ShaderSources.FxaaFragment);
 
     /// <summary>Starts drawing into the off-screen frame, made anew when the window size changed.</summary>
     public void Begin(int width, int height)
@@ -44,43 +37,38 @@ internal sealed unsafe class FramePost : IDisposable
             overlay = Target(Math.Max(1, width / 4), Math.Max(1, height / 4), withDepth: false);
         }
 
+        overlaid = false;
         Raylib.BeginTextureMode(frame);
     }
 
-    /// <summary>Switches drawing to the overlay, cleared to nothing.</summary>
+    /// <summary>Switches drawing to the overlay, cleared to nothing; the frame takes no more drawing after it.</summary>
     public void BeginOverlay()
     {
         Raylib.BeginTextureMode(overlay);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        overlaid = true;
     }
 
-    /// <summary>Lays the overlay over the frame and goes on drawing into the frame.</summary>
-    public void EndOverlay()
-    {
-        Raylib.BeginTextureMode(frame);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(overlay.Texture, new Rectangle(0f, 0f, overlay.Texture.Width, -overlay.Texture.Height), new Rectangle(0f, 0f, frame.Texture.Width, frame.Texture.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Raylib.EndBlendMode();
-    }
-
-    /// <summary>Finishes the frame and draws it into <paramref name="target"/> (window pixels, origin top-left).</summary>
+    /// <summary>
+    /// Finishes the frame and draws it into <paramref name="target"/> (window pixels, origin top-left), with the overlay laid on
+    /// when it was drawn: in the copy rather than over the frame beforehand, which would cost a pass over every pixel and a wait
+    /// for the frame to be finished before it could start.
+    /// </summary>
     public void End(Rectangle target)
     {
         Raylib.EndTextureMode();
+        var program = programs.For(RenderQuality.Antialiasing, overlaid);
         var size = new Vector2(frame.Texture.Width, frame.Texture.Height);
-        Raylib.SetShaderValue(fxaa, resolution, size, ShaderUniformDataType.Vec2);
-        bool smooth = RenderQuality.Antialiasing;
-        if (smooth)
+        Raylib.BeginShaderMode(program.Shader);
+        Raylib.SetShaderValue(program.Shader, program.Resolution, size, ShaderUniformDataType.Vec2);
+        if (overlaid)
         {
-            Raylib.BeginShaderMode(fxaa);
+            Raylib.SetShaderValueTexture(program.Shader, program.Overlay, overlay.Texture);
         }
 
         // Render targets are stored bottom-up; a negative height flips the copy.
         Raylib.DrawTexturePro(frame.Texture, new Rectangle(0f, 0f, size.X, -size.Y), target, Vector2.Zero, 0f, Raylib_cs.Color.White);
-        if (smooth)
-        {
-            Raylib.EndShaderMode();
-        }
+        Raylib.EndShaderMode();
     }
 
     public void Dispose()

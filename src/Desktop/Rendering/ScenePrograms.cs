@@ -8,12 +8,12 @@ namespace Lotwise.Desktop.Rendering;
 /// </summary>
 internal sealed class ScenePrograms : IDisposable
 {
-    private readonly Raylib_cs.Shader filter = FramePost.LoadFilter();
+    private readonly PostPrograms copies = new();
 
     public ScenePrograms()
     {
-        Post = new FramePost(filter);
-        InsetPost = new FramePost(filter);
+        Post = new FramePost(copies);
+        InsetPost = new FramePost(copies);
     }
 
     private readonly LitShader?[] lit = new LitShader?[(int)LitVariant.All + 1];
@@ -52,6 +52,6 @@ internal sealed class ScenePrograms : IDisposable
         {
             program?.Dispose();
         }
-        Raylib_cs.Raylib.UnloadShader(filter);
+        copies.Dispose();
     }
 }

@@ -131,7 +131,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Scene3D.Begin(view, projection);
             programs.Particles.DrawPuffs(emitters, eye, rotation, pixelsPerUnit, post.Depth, post.OverlayScale, near, far);
             Scene3D.End();
-            post.EndOverlay();
         }
     }
 

@@ -370,14 +370,18 @@ internal static class ShaderSources
         }
         """;
 
-    public const string FxaaFragment = """
+    public const string PostFragment = """
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec2 resolution;
+        #ifdef OVERLAY
+        uniform sampler2D overlay;
+        #endif
         out vec4 finalColor;
         void main()
         {
+        #ifdef SMOOTH
             vec2 inv = 1.0 / resolution;
             // The edge is found from the texel under the pixel and its four diagonal neighbours, read whole:
             // a filtered read costs four.
@@ -398,9 +402,22 @@ internal static class ShaderSources
             vec3 a = 0.5 * (texture(texture0, fragTexCoord + dir * (1.0 / 3.0 - 0.5)).rgb + texture(texture0, fragTexCoord + dir * (2.0 / 3.0 - 0.5)).rgb);
             vec3 b = a * 0.5 + 0.25 * (texture(texture0, fragTexCoord - dir * 0.5).rgb + texture(texture0, fragTexCoord + dir * 0.5).rgb);
             float lb = dot(b, w);
-            finalColor = vec4(lb < lmin || lb > lmax ? a : b, 1.0);
+            vec3 color = lb < lmin || lb > lmax ? a : b;
+        #else
+            vec3 color = texture(texture0, fragTexCoord).rgb;
+        #endif
+        #ifdef OVERLAY
+            // The soft particles' overlay is premultiplied, and laid on after the edge filter: smoke has no edges to smooth.
+            vec4 soft = texture(overlay, fragTexCoord);
+            color = color * (1.0 - soft.a) + soft.rgb;
+        #endif
+            finalColor = vec4(color, 1.0);
         }
         """;
+
+    /// <summary>The frame's copy to the window: through the edge filter when <paramref name="smooth"/>, with the soft particles' overlay laid on when <paramref name="overlay"/>.</summary>
+    public static string PostFragmentFor(bool smooth, bool overlay) =>
+        PostFragment.Replace("#version 330\n", "#version 330\n" + (smooth ? "#define SMOOTH\n" : string.Empty) + (overlay ? "#define OVERLAY\n" : string.Empty), StringComparison.Ordinal);
 
     /// <summary>
     /// The lit program's fragment text for one kind of frame. The software renderer works out both sides of every
