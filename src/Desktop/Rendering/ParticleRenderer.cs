@@ -17,6 +17,9 @@ internal sealed class ParticleRenderer : IDisposable
     /// <summary>Across, in window pixels, from which a puff goes into the overlay.</summary>
     private const float OverlayPixels = 24f;
 
+    // An octagon's corners round a unit circle it just holds.
+    private static readonly Vector2[] Octagon = OctagonCorners();
+
     private readonly Raylib_cs.Texture2D dot;
     private readonly Raylib_cs.Shader softShader;
     private readonly int sceneDepth, depthScale, clip;
@@ -64,11 +67,11 @@ internal sealed class ParticleRenderer : IDisposable
     public void DrawSharp(IReadOnlyList<ParticleEmitter> emitters, Vector3 eye, Quaternion rotation, float pixelsPerUnit)
     {
         var view = new Facing(eye, rotation, pixelsPerUnit);
-        Begin();
+        Begin(DrawMode.Quads);
         for (int e = 0; e < emitters.Count; e++)
         {
             var emitter = emitters[e];
-            Emit(emitter, view, 0f, IsPuff(emitter) ? OverlayPixels : float.PositiveInfinity);
+            Emit(emitter, view, 0f, IsPuff(emitter) ? OverlayPixels : float.PositiveInfinity, trimmed: false);
         }
 
         End();
@@ -86,13 +89,13 @@ internal sealed class ParticleRenderer : IDisposable
         Raylib.SetShaderValueTexture(softShader, sceneDepth, depth);
         Raylib.SetShaderValue(softShader, depthScale, overlayScale, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(softShader, clip, new Vector3(near, far, Softness), ShaderUniformDataType.Vec3);
-        Begin();
+        Begin(DrawMode.Triangles);
         for (int e = 0; e < emitters.Count; e++)
         {
             var emitter = emitters[e];
             if (IsPuff(emitter))
             {
-                Emit(emitter, view, OverlayPixels, float.PositiveInfinity);
+                Emit(emitter, view, OverlayPixels, float.PositiveInfinity, trimmed: true);
             }
         }
 
@@ -109,12 +112,29 @@ internal sealed class ParticleRenderer : IDisposable
 
     private static bool IsPuff(ParticleEmitter emitter) => !emitter.LieFlat && !emitter.Stretch;
 
-    private void Begin()
+    /// <summary>
+    /// How far out, as a share of its radius, a puff of peak alpha <paramref name="alpha"/> (0-255) still changes an 8-bit
+    /// pixel: beyond it the fall-off leaves less than half a step. 0 when it changes nothing at all.
+    /// </summary>
+    public static float VisibleReach(byte alpha)
+    {
+        if (alpha == 0)
+        {
+            return 0f;
+        }
+
+        // The fall-off is smoothstep(1 - d); this inverts it at the half-step.
+        float k = Math.Min(0.5f / alpha, 1f);
+        float x = 0.5f - MathF.Sin(MathF.Asin(1f - (2f * k)) / 3f);
+        return 1f - x;
+    }
+
+    private void Begin(DrawMode mode)
     {
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Rlgl.SetTexture(dot.Id);
-        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Begin(mode);
     }
 
     private static void End()
@@ -126,8 +146,8 @@ internal sealed class ParticleRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    // Only the particles between minPixels and maxPixels across on screen.
-    private static void Emit(ParticleEmitter emitter, in Facing view, float minPixels, float maxPixels)
+    // Only the particles between minPixels and maxPixels across on screen; trimmed puffs are octagons no wider than they show.
+    private static void Emit(ParticleEmitter emitter, in Facing view, float minPixels, float maxPixels, bool trimmed)
     {
         var positions = emitter.Positions;
         var velocities = emitter.Velocities;
@@ -140,11 +160,24 @@ internal sealed class ParticleRenderer : IDisposable
                 continue;
             }
 
-            Rlgl.CheckRenderBatchLimit(4);
             float half = size * 0.5f;
             var color = RenderMath.ToRaylib(emitter.ColorOf(i));
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
             var p = positions[i];
+            if (trimmed)
+            {
+                float reach = VisibleReach(color.A);
+                if (reach > 0f)
+                {
+                    Rlgl.CheckRenderBatchLimit((Octagon.Length - 2) * 3);
+                    Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+                    Trimmed(p, view.Right * half, view.Up * half, reach);
+                }
+
+                continue;
+            }
+
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
             if (emitter.LieFlat)
             {
                 var x = new Vector3(half, 0f, 0f);
@@ -169,6 +202,37 @@ internal sealed class ParticleRenderer : IDisposable
                 Quad(p - r - u, p + r - u, p + r + u, p - r + u);
             }
         }
+    }
+
+    private static Vector2[] OctagonCorners()
+    {
+        var corners = new Vector2[8];
+        float corner = 1f / MathF.Cos(MathF.PI / 8f);
+        for (int k = 0; k < corners.Length; k++)
+        {
+            float angle = (k + 0.5f) * MathF.PI / 4f;
+            corners[k] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * corner;
+        }
+
+        return corners;
+    }
+
+    // A fan of six triangles round the puff's visible disc, its texture coordinates those of the whole quad at the same points.
+    private static void Trimmed(Vector3 p, Vector3 right, Vector3 up, float reach)
+    {
+        for (int k = 1; k + 1 < Octagon.Length; k++)
+        {
+            Corner(p, right, up, Octagon[0] * reach);
+            Corner(p, right, up, Octagon[k] * reach);
+            Corner(p, right, up, Octagon[k + 1] * reach);
+        }
+    }
+
+    private static void Corner(Vector3 p, Vector3 right, Vector3 up, Vector2 at)
+    {
+        Rlgl.TexCoord2f((at.X + 1f) * 0.5f, (1f - at.Y) * 0.5f);
+        var v = p + (right * at.X) + (up * at.Y);
+        Rlgl.Vertex3f(v.X, v.Y, v.Z);
     }
 
     private static void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
