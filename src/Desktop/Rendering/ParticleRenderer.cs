@@ -5,9 +5,10 @@ using Raylib_cs;
 namespace Lotwise.Desktop.Rendering;
 
 /// <summary>
-/// Draws every live particle as a quad: rain as a streak along its fall and marks flat on the ground, straight
-/// into the frame; puffs (smoke, snow, sparks) facing the camera, the small ones into the frame too and the big
-/// ones into the frame's soft-particle overlay, whose few pixels blur nothing a big soft puff shows.
+/// Draws every live particle: rain as a streak along its fall and marks flat on the ground, straight into the
+/// frame; puffs (smoke, snow, sparks) facing the camera, the small ones into the frame too as squares and the big
+/// ones into the frame's soft-particle overlay as octagons round what they show, whose few pixels blur nothing a
+/// big soft puff shows.
 /// </summary>
 internal sealed class ParticleRenderer : IDisposable
 {

@@ -9,14 +9,13 @@ namespace Lotwise.Desktop.Rendering;
 internal sealed class ScenePrograms : IDisposable
 {
     private readonly PostPrograms copies = new();
+    private readonly LitShader?[] lit = new LitShader?[(int)LitVariant.All + 1];
 
     public ScenePrograms()
     {
         Post = new FramePost(copies);
         InsetPost = new FramePost(copies);
     }
-
-    private readonly LitShader?[] lit = new LitShader?[(int)LitVariant.All + 1];
 
     public ShadowMap Shadows { get; private set; } = new(RenderQuality.ShadowMapSize);
 
@@ -52,6 +51,7 @@ internal sealed class ScenePrograms : IDisposable
         {
             program?.Dispose();
         }
+
         copies.Dispose();
     }
 }

@@ -416,8 +416,13 @@ internal static class ShaderSources
         """;
 
     /// <summary>The frame's copy to the window: through the edge filter when <paramref name="smooth"/>, with the soft particles' overlay laid on when <paramref name="overlay"/>.</summary>
-    public static string PostFragmentFor(bool smooth, bool overlay) =>
-        PostFragment.Replace("#version 330\n", "#version 330\n" + (smooth ? "#define SMOOTH\n" : string.Empty) + (overlay ? "#define OVERLAY\n" : string.Empty), StringComparison.Ordinal);
+    public static string PostFragmentFor(bool smooth, bool overlay)
+    {
+        var defines = new System.Text.StringBuilder();
+        Define(defines, smooth, "SMOOTH");
+        Define(defines, overlay, "OVERLAY");
+        return WithDefines(PostFragment, defines);
+    }
 
     /// <summary>
     /// The lit program's fragment text for one kind of frame. The software renderer works out both sides of every
@@ -425,23 +430,27 @@ internal static class ShaderSources
     /// </summary>
     public static string LitFragmentFor(LitVariant variant)
     {
-        var defines = new System.Text.StringBuilder("#version 330\n");
-        Define(defines, variant, LitVariant.Rain, "RAIN");
-        Define(defines, variant, LitVariant.Snow, "SNOW");
-        Define(defines, variant, LitVariant.Lights, "LIGHTS");
-        Define(defines, variant, LitVariant.Fog, "FOG");
-        Define(defines, variant, LitVariant.ShadowCompare, "SHADOW_COMPARE");
-        return WithSky(LitFragment.Replace("#version 330\n", defines.ToString(), StringComparison.Ordinal));
+        var defines = new System.Text.StringBuilder();
+        Define(defines, (variant & LitVariant.Rain) != 0, "RAIN");
+        Define(defines, (variant & LitVariant.Snow) != 0, "SNOW");
+        Define(defines, (variant & LitVariant.Lights) != 0, "LIGHTS");
+        Define(defines, (variant & LitVariant.Fog) != 0, "FOG");
+        Define(defines, (variant & LitVariant.ShadowCompare) != 0, "SHADOW_COMPARE");
+        return WithSky(WithDefines(LitFragment, defines));
     }
 
     /// <summary>A program's text with the shared sky and colour functions put in.</summary>
     public static string WithSky(string source) => source.Replace("#SKY#", SkyFunctions, StringComparison.Ordinal);
 
-    private static void Define(System.Text.StringBuilder text, LitVariant variant, LitVariant flag, string name)
+    private static void Define(System.Text.StringBuilder text, bool on, string name)
     {
-        if ((variant & flag) != 0)
+        if (on)
         {
             text.Append("#define ").Append(name).Append('\n');
         }
     }
+
+    // Defines go straight after the version line, which must stay first.
+    private static string WithDefines(string source, System.Text.StringBuilder defines) =>
+        source.Replace("#version 330\n", "#version 330\n" + defines, StringComparison.Ordinal);
 }
