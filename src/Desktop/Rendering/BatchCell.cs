@@ -36,9 +36,18 @@ internal sealed class BatchCell
         foreach (var (key, members) in groups)
         {
             var batch = new MergedBatch(key);
-            for (int detail = 0; detail < MeshCache.DetailLevels; detail++)
+            if (members.Exists(m => ShapeGenerator.HasLevels(m.Renderer.Mesh!)))
             {
-                Merge(batch, members, detail, surfaces, scratch);
+                for (int detail = 0; detail < MeshCache.DetailLevels; detail++)
+                {
+                    Merge(batch, members, detail, surfaces, scratch);
+                }
+            }
+            else
+            {
+                // Boxes and flat paint look the same at every level: one upload serves them all.
+                Merge(batch, members, 0, surfaces, scratch);
+                batch.ShareFinest();
             }
 
             Batches.Add(batch);

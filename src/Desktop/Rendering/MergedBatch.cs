@@ -28,10 +28,28 @@ internal sealed class MergedBatch(BatchKey key)
     /// <summary>Whether its shadow can fall anywhere the eye sees this frame.</summary>
     public bool ShadowInView { get; set; }
 
+    /// <summary>Makes every coarser level the finest one, for a batch whose surfaces have no coarser form.</summary>
+    public void ShareFinest()
+    {
+        for (int i = 1; i < Levels.Length; i++)
+        {
+            Levels[i] = Levels[0];
+            Errors[i] = Errors[0];
+        }
+    }
+
     public void Unload()
     {
-        foreach (var level in Levels)
+        for (int i = 0; i < Levels.Length; i++)
         {
+            var level = Levels[i];
+            if (i > 0 && level == Levels[0])
+            {
+                // Shared with the finest level, unloaded with it.
+                Levels[i] = [];
+                continue;
+            }
+
             foreach (var mesh in level)
             {
                 Raylib.UnloadMesh(mesh);

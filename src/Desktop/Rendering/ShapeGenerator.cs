@@ -15,6 +15,14 @@ internal static class ShapeGenerator
     public static readonly int[] Around = [32, 14, 8];
     public static readonly int[] SphereRings = [16, 8, 5];
 
+    /// <summary>Whether the coarser levels of <paramref name="mesh"/> differ from level 0; a flat-sided shape has one form only.</summary>
+    public static bool HasLevels(Mesh mesh) => mesh.Kind switch
+    {
+        MeshKind.Box or MeshKind.Plane => false,
+        MeshKind.RoundedBox => mesh.Radius > 0f,
+        _ => true,
+    };
+
     public static Geometry Build(Mesh mesh, int detail)
     {
         var g = new Geometry();

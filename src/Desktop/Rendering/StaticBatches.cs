@@ -11,7 +11,10 @@ namespace Lotwise.Desktop.Rendering;
 /// </summary>
 internal sealed class StaticBatches : IDisposable
 {
-    private const float CellSize = 24f;
+    // A batch is drawn at the detail its nearest point needs, so a square must be small enough that its members stand
+    // about as far from the eye as that point: squares of a few bays let a row of parked cars coarsen car by car
+    // instead of all of it taking the detail of the one nearest the eye, for a few more draws.
+    private const float CellSize = 8f;
 
     // A surface is merged once it has held still from one frame to the next, so what moves from its first frames never
     // is; waiting longer only draws a whole level one surface at a time for more frames, and the software driver

@@ -57,6 +57,7 @@ public sealed class WindowHost : GameHost
         // What needs no window is made on worker threads while the window opens. raylib warns about every
         // glyph taller than the size asked for (accented capitals), which draw well, so only errors show until the fonts are done.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        NativeHeap.ReturnLargeBlocks();
         var paint = SurfaceTextures.PaintAhead();
         var faces = FontSet.Prepare();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (settings.VSync ? ConfigFlags.VSyncHint : 0));
