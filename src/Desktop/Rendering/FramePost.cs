@@ -41,12 +41,19 @@ internal sealed unsafe class FramePost : IDisposable
         Raylib.BeginTextureMode(frame);
     }
 
-    /// <summary>Switches drawing to the overlay, cleared to nothing; the frame takes no more drawing after it.</summary>
+    /// <summary>Switches drawing to the overlay, cleared to nothing, until <see cref="ResumeFrame"/>.</summary>
     public void BeginOverlay()
     {
         Raylib.BeginTextureMode(overlay);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         overlaid = true;
+    }
+
+    /// <summary>Switches drawing back to the off-screen frame, as it was left.</summary>
+    public void ResumeFrame()
+    {
+        Raylib.EndTextureMode();
+        Raylib.BeginTextureMode(frame);
     }
 
     /// <summary>

@@ -113,6 +113,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.ColorMask(false, false, false, false);
         DrawPass(Pass.Depth, shadowed);
         Rlgl.ColorMask(true, true, true, true);
+        var emitters = RenderRegistry.Emitters;
+        var eye = camera.Transform.Position;
+        if (ParticleRenderer.HasPuffs(emitters))
+        {
+            // The puffs are faded against the opaque depth, which is whole once the depth pass is in. Drawn here, the
+            // driver fills them while the lit passes are set up; after those, it would first have to finish the whole frame.
+            Scene3D.End();
+            var (near, far) = Clip(camera);
+            post.BeginOverlay();
+            Scene3D.Begin(view, projection);
+            programs.Particles.DrawPuffs(emitters, eye, rotation, pixelsPerUnit, post.Depth, post.OverlayScale, near, far);
+            Scene3D.End();
+            post.ResumeFrame();
+            Scene3D.Begin(view, projection);
+        }
+
         DrawPass(Pass.Opaque, shadowed);
         if (skyClear)
         {
@@ -120,18 +136,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         DrawPass(Pass.SeeThrough, shadowed);
-        var emitters = RenderRegistry.Emitters;
-        var eye = camera.Transform.Position;
         programs.Particles.DrawSharp(emitters, eye, rotation, pixelsPerUnit);
         Scene3D.End();
-        if (ParticleRenderer.HasPuffs(emitters))
-        {
-            var (near, far) = Clip(camera);
-            post.BeginOverlay();
-            Scene3D.Begin(view, projection);
-            programs.Particles.DrawPuffs(emitters, eye, rotation, pixelsPerUnit, post.Depth, post.OverlayScale, near, far);
-            Scene3D.End();
-        }
     }
 
     // How far along the sun's rays a shadow can fall from a sphere: down to a metre below the ground, and never past the map's depth.
