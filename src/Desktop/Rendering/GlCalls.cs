@@ -29,6 +29,7 @@ internal static unsafe class GlCalls
     private static nint drawBuffer;
     private static nint readBuffer;
     private static nint texParameteri;
+    private static nint flush;
 
     /// <summary>Whether a depth-only target can be made for the current context: storage of a chosen depth format and no colour buffer.</summary>
     public static bool HasDepthOnlyTargets
@@ -74,6 +75,16 @@ internal static unsafe class GlCalls
         (*(delegate* unmanaged<uint, void>*)readBuffer)(buffer);
     }
 
+    /// <summary>Hands the driver what has been drawn so far, without waiting for it; nothing where the entry point is missing.</summary>
+    public static void Flush()
+    {
+        Find();
+        if (Loaded(flush))
+        {
+            (*(delegate* unmanaged<void>*)flush)();
+        }
+    }
+
     private static bool Loaded(nint slot) => slot != 0 && *(nint*)slot != 0;
 
     private static void Find()
@@ -90,6 +101,7 @@ internal static unsafe class GlCalls
             drawBuffer = Slot(library, "glad_glDrawBuffer");
             readBuffer = Slot(library, "glad_glReadBuffer");
             texParameteri = Slot(library, "glad_glTexParameteri");
+            flush = Slot(library, "glad_glFlush");
         }
     }
 

@@ -294,8 +294,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var box = programs!.Shadows.LightViewProjection;
         bool lighting = pass is Pass.Opaque or Pass.SeeThrough;
         var merged = batches.Batches;
+        int third = pass == Pass.Opaque ? merged.Count / 3 : 0;
         for (int i = 0; i < merged.Count; i++)
         {
+            if (third > 0 && (i == third || i == 2 * third))
+            {
+                // The software driver fills a frame's pixels only once it is handed them: twice in the lit pass,
+                // its threads fill the first part while the rest is set up. More often costs more than it saves on a busy machine.
+                GlCalls.Flush();
+            }
+
             var b = merged[i];
             bool wanted = pass == Pass.Shadow
                 ? b.Key.Casts && !b.Key.SeeThrough && b.ShadowInView && ShadowMap.Holds(box, b.Centre, b.Radius)
