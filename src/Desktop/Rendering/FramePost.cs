@@ -76,6 +76,9 @@ internal sealed unsafe class FramePost : IDisposable
         // Render targets are stored bottom-up; a negative height flips the copy.
         Raylib.DrawTexturePro(frame.Texture, new Rectangle(0f, 0f, size.X, -size.Y), target, Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
+
+        // Handed over now, the copy is filled while the interface is set up over it.
+        GlCalls.Flush();
     }
 
     public void Dispose()

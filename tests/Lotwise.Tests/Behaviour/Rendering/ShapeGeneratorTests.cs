@@ -96,8 +96,34 @@ public sealed class ShapeGeneratorTests
     }
 
     /// <summary>The shapes by name; "custom" is a finely rounded box given as plain vertices, as new geometry arrives.</summary>
+    // A batch of shapes without levels uploads level 0 once for all levels, which is only sound if they are the same.
+    [Theory]
+    [InlineData("box", false)]
+    [InlineData("plane", false)]
+    [InlineData("square rounded box", false)]
+    [InlineData("rounded box", true)]
+    [InlineData("cylinder", true)]
+    [InlineData("cone", true)]
+    [InlineData("sphere", true)]
+    [InlineData("custom", true)]
+    public void OnlyShapesWithoutLevelsLookTheSameAtEveryLevel(string name, bool hasLevels)
+    {
+        var mesh = Make(name);
+        Assert.Equal(hasLevels, ShapeGenerator.HasLevels(mesh));
+        var finest = ShapeGenerator.Build(mesh, 0);
+        bool allSame = true;
+        for (int detail = 1; detail < MeshCache.DetailLevels; detail++)
+        {
+            var g = ShapeGenerator.Build(mesh, detail);
+            allSame &= g.Positions.SequenceEqual(finest.Positions) && g.Indices.SequenceEqual(finest.Indices);
+        }
+
+        Assert.Equal(!hasLevels, allSame);
+    }
+
     private static Mesh Make(string name) => name switch
     {
+        "square rounded box" => Mesh.RoundedBox(new Vector3(1.8f, 0.7f, 4.2f), 0f),
         "box" => Mesh.Box(new Vector3(2f, 1f, 4f)),
         "rounded box" => Mesh.RoundedBox(new Vector3(1.8f, 0.7f, 4.2f), 0.22f),
         "cylinder" => Mesh.Cylinder(0.3f, 0.25f),
