@@ -8,6 +8,10 @@ namespace Lotwise.Desktop.Rendering;
 /// <summary>One square of the ground: the still surfaces standing in it, merged into a batch per look.</summary>
 internal sealed class BatchCell
 {
+    // A surface whose first coarser level strays this far (a car's body, a tree's crown) keeps full detail at any distance
+    // a lot is seen from. Merged with the bumpers and wheels of the same paint, it would hold them at full detail too.
+    private const float KeepsDetailError = 0.1f;
+
     public List<RendererState> Members { get; } = [];
 
     public List<MergedBatch> Batches { get; } = [];
@@ -68,7 +72,8 @@ internal sealed class BatchCell
     public static BatchKey KeyOf(MeshRenderer r, SurfaceLook look)
     {
         var material = r.Material;
-        return new BatchKey(look with { Tint = EngineColor.White }, SceneRenderer.EmissionOf(material), look.Tint.A < 0.99f, r.CastShadows, r.ReceiveShadows);
+        bool keepsDetail = DetailLevel.Error(r.Mesh!, 1) * RenderMath.MaxScale(r.Transform.LocalToWorldMatrix) > KeepsDetailError;
+        return new BatchKey(look with { Tint = EngineColor.White }, SceneRenderer.EmissionOf(material), look.Tint.A < 0.99f, r.CastShadows, r.ReceiveShadows, keepsDetail);
     }
 
     private static void Merge(MergedBatch batch, List<RendererState> members, int detail, SurfaceTextures surfaces, BatchScratch scratch)
