@@ -46,7 +46,6 @@ internal sealed class MergedBatch(BatchKey key)
             if (i > 0 && level == Levels[0])
             {
                 // Shared with the finest level, unloaded with it.
-                Levels[i] = [];
                 continue;
             }
 
