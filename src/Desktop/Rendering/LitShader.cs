@@ -47,6 +47,9 @@ internal sealed unsafe class LitShader : IDisposable
 
     public Shader Shader { get; }
 
+    /// <summary>Which view's lighting the program holds, so it is set once for each view that draws with it.</summary>
+    public int View { get; set; }
+
     /// <summary>The material DrawMesh is given; its diffuse and shadow maps are set per draw and per frame.</summary>
     public Material Material;
 

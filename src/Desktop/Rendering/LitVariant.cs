@@ -21,6 +21,15 @@ internal enum LitVariant
     /// <summary>The shadow map is read through the driver's comparing sampler (not a kind of frame: the map's own make).</summary>
     ShadowCompare = 16,
 
+    /// <summary>The surface has a picture to read (not a kind of frame: one surface's; plain ones take white without a read).</summary>
+    Textured = 32,
+
+    /// <summary>Kerb stripes laid along the mesh's own axes (one surface's).</summary>
+    Striped = 64,
+
+    /// <summary>The sky is reflected (one surface's: dry ones with no reflectivity show none).</summary>
+    Mirrored = 128,
+
     /// <summary>Every combination, for sizing a table of programs.</summary>
-    All = Rain | Snow | Lights | Fog | ShadowCompare,
+    All = Rain | Snow | Lights | Fog | ShadowCompare | Textured | Striped | Mirrored,
 }

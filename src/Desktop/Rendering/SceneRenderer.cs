@@ -18,6 +18,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private FrameLighting frame = new() { Lights = new LightList() };
     private LitVariant litVariant;
     private LitVariant drawVariant;
+    private int viewCount;
 
     public SceneRenderer(SurfacePaint paint) => surfaces = new SurfaceTextures(paint);
 
@@ -98,13 +99,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var programs = this.programs!;
         bool skyClear = SkyClears(camera);
         Raylib.ClearBackground(RenderMath.ToRaylib(skyClear ? RenderSettings.Skybox!.Color : camera.BackgroundColor));
-        SetFrame(litVariant);
-        if ((litVariant & LitVariant.Lights) != 0)
-        {
-            // What no lamp reaches is drawn by the program without the lamps' loop.
-            SetFrame(litVariant & ~LitVariant.Lights);
-        }
-
+        viewCount++;
         Scene3D.Begin(view, projection);
 
         // Depth first, so the costly lighting runs once per pixel however many surfaces overlap there
@@ -316,7 +311,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var level = b.Levels[pass == Pass.Shadow ? b.ShadowDetail : b.Detail];
             if (lighting)
             {
-                PickProgram(b.Centre, b.Radius);
+                PickProgram(b.Centre, b.Radius, b.Key.Look);
                 SetSurface(b.Key.Look, b.Key.Emission, shadowed && b.Key.Receives, Vector4.Zero, Raylib_cs.Color.White);
             }
 
@@ -343,7 +338,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             if (lighting)
             {
-                PickProgram(state.Centre, state.Radius);
+                PickProgram(state.Centre, state.Radius, state.Look);
                 var stripe = state.Look.Striped ? StripeAxis(mesh) : Vector4.Zero;
                 SetSurface(state.Look, EmissionOf(r.Material), shadowed && r.ReceiveShadows, stripe, RenderMath.ToRaylib(state.Look.Tint));
             }
@@ -352,21 +347,46 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void SetFrame(LitVariant variant)
+    // The lamps' loop is the lit program's dearest part, and most of a frame lies beyond every lamp's reach. Reading white,
+    // and mirroring the sky with no reflectivity on a dry frame, change nothing, so plain and matt surfaces skip them.
+    private void PickProgram(Vector3 centre, float radius, in SurfaceLook look)
     {
-        var lit = programs!.Lit(variant);
-        var shadows = programs.Shadows;
-        lit.Material.Maps[(int)MaterialMapIndex.Normal].Texture = shadows.DepthTexture;
-        lit.SetFrame(frame, RenderMath.ToRaylib(shadows.LightViewProjection), shadows.Texel);
-    }
+        var variant = litVariant;
+        if ((variant & LitVariant.Lights) != 0 && !frame.Lights.Reach(centre, radius))
+        {
+            variant &= ~LitVariant.Lights;
+        }
 
-    // The lamps' loop is the lit program's dearest part, and most of a frame lies beyond every lamp's reach.
-    private void PickProgram(Vector3 centre, float radius) =>
-        drawVariant = (litVariant & LitVariant.Lights) != 0 && !frame.Lights.Reach(centre, radius) ? litVariant & ~LitVariant.Lights : litVariant;
+        if (look.Texture.Id != surfaces.White.Id)
+        {
+            variant |= LitVariant.Textured;
+        }
+
+        if (look.Striped)
+        {
+            variant |= LitVariant.Striped;
+        }
+
+        if (look.Reflectivity > 0f || (variant & LitVariant.Rain) != 0)
+        {
+            variant |= LitVariant.Mirrored;
+        }
+
+        drawVariant = variant;
+    }
 
     private void SetSurface(in SurfaceLook look, Vector3 emission, bool shadowed, Vector4 stripe, Raylib_cs.Color tint)
     {
         var lit = programs!.Lit(drawVariant);
+        if (lit.View != viewCount)
+        {
+            // A program takes the view's lighting the first time the view draws with it.
+            var shadows = programs.Shadows;
+            lit.View = viewCount;
+            lit.Material.Maps[(int)MaterialMapIndex.Normal].Texture = shadows.DepthTexture;
+            lit.SetFrame(frame, RenderMath.ToRaylib(shadows.LightViewProjection), shadows.Texel);
+        }
+
         lit.SetSurface(look, emission, shadowed, stripe);
         lit.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.Texture;
         lit.Material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;

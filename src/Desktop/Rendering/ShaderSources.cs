@@ -16,6 +16,7 @@ internal static class ShaderSources
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform mat4 lightVP;
+        uniform vec4 colDiffuse;
         out vec4 fragTint;
         out vec3 fragPos;
         out vec3 fragLocal;
@@ -29,7 +30,9 @@ internal static class ShaderSources
             fragPos = world.xyz;
             fragLocal = vertexPosition;
             fragUV = vertexTexCoord;
-            fragTint = vertexColor;
+            // Merged surfaces carry their tint on the vertices; a single one has white there and its tint in colDiffuse. It is
+            // taken to linear colour once a corner rather than once a pixel: the power of a product is the product of the powers.
+            fragTint = vec4(pow(max(vertexColor.rgb * colDiffuse.rgb, vec3(0.0)), vec3(2.2)), vertexColor.a * colDiffuse.a);
             fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             fragShadow = lightVP * world;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -69,7 +72,6 @@ internal static class ShaderSources
         #else
         uniform sampler2D shadowMap;
         #endif
-        uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
@@ -94,7 +96,13 @@ internal static class ShaderSources
         uniform float snowMask;
         out vec4 finalColor;
         #SKY#
-        float hash2(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+        // Multiplies and fractions only: a sine costs the software renderer a long series for every corner of every noise cell.
+        float hash2(vec2 p)
+        {
+            vec3 q = fract(p.xyx * 0.1031);
+            q += dot(q, q.yzx + 33.33);
+            return fract((q.x + q.y) * q.z);
+        }
         float noise2(vec2 p)
         {
             vec2 i = floor(p);
@@ -131,6 +139,7 @@ internal static class ShaderSources
             float z = p.z - bias;
             return litAt(st, z);
         }
+        #ifdef TEXTURED
         // Ground-like looks are laid in world space, so any size of slab tiles evenly: each face takes the plane it
         // faces most. One read for every surface, as both sides of a branch would each be paid for; the slopes are
         // taken from the world position, which is smooth across a slab's edges, so the edge pixels keep their detail.
@@ -148,17 +157,21 @@ internal static class ShaderSources
             bool world = mapping.x > 0.5;
             return textureGrad(texture0, world ? uv : fragUV, world ? gx : dFdx(fragUV), world ? gy : dFdy(fragUV));
         }
+        #endif
         void main()
         {
+        #ifdef TEXTURED
             vec4 tex = surface();
-            // Merged surfaces carry their tint on the vertices; a single one has white there and its tint in colDiffuse.
-            vec3 base = toLinear(tex.rgb * colDiffuse.rgb * fragTint.rgb);
-            if (stripe.w > 0.0)
-            {
-                float band = step(0.5, fract(dot(fragLocal, stripe.xyz)));
-                base = mix(toLinear(vec3(0.93, 0.93, 0.9)), toLinear(vec3(0.78, 0.12, 0.1)), band);
-            }
-            float alpha = tex.a * colDiffuse.a * fragTint.a;
+            vec3 base = toLinear(tex.rgb) * fragTint.rgb;
+            float alpha = tex.a * fragTint.a;
+        #else
+            vec3 base = fragTint.rgb;
+            float alpha = fragTint.a;
+        #endif
+        #ifdef STRIPED
+            float band = step(0.5, fract(dot(fragLocal, stripe.xyz)));
+            base = mix(toLinear(vec3(0.93, 0.93, 0.9)), toLinear(vec3(0.78, 0.12, 0.1)), band);
+        #endif
             vec3 n = normalize(fragNormal);
             vec3 v = normalize(viewPos - fragPos);
             float surfGloss = gloss;
@@ -222,14 +235,18 @@ internal static class ShaderSources
                 }
             #endif
                 color = base * diffuse + highlight;
+            #ifdef MIRRORED
                 if (surfReflect > 0.0)
                 {
                     vec3 r = reflect(-v, n);
-                    float fresnel = surfReflect + (1.0 - surfReflect) * pow(1.0 - max(dot(n, v), 0.0), 5.0);
+                    float edge = 1.0 - max(dot(n, v), 0.0);
+                    float edge2 = edge * edge;
+                    float fresnel = surfReflect + (1.0 - surfReflect) * edge2 * edge2 * edge;
                     vec3 env = toLinear(skyColor(r)) * (0.35 + 0.65 * shade);
                     color = mix(color, env, fresnel * surfGloss * 0.85);
                     alpha = max(alpha, fresnel);
                 }
+            #endif
             }
             color += emission;
         #ifdef FOG
@@ -425,8 +442,9 @@ internal static class ShaderSources
     }
 
     /// <summary>
-    /// The lit program's fragment text for one kind of frame. The software renderer works out both sides of every
-    /// branch, and a loop's body at least once, so what the frame cannot use is left out of the program altogether.
+    /// The lit program's fragment text for one kind of frame and surface. The software renderer works out both sides of every
+    /// branch, and a loop's body at least once, so what the frame or surface cannot use is left out of the program altogether;
+    /// a value the vertices pass on that nothing reads is then dropped too, which saves setting it up for every triangle.
     /// </summary>
     public static string LitFragmentFor(LitVariant variant)
     {
@@ -436,6 +454,9 @@ internal static class ShaderSources
         Define(defines, (variant & LitVariant.Lights) != 0, "LIGHTS");
         Define(defines, (variant & LitVariant.Fog) != 0, "FOG");
         Define(defines, (variant & LitVariant.ShadowCompare) != 0, "SHADOW_COMPARE");
+        Define(defines, (variant & LitVariant.Textured) != 0, "TEXTURED");
+        Define(defines, (variant & LitVariant.Striped) != 0, "STRIPED");
+        Define(defines, (variant & LitVariant.Mirrored) != 0, "MIRRORED");
         return WithSky(WithDefines(LitFragment, defines));
     }
 
