@@ -45,10 +45,10 @@ internal static class ShaderSources
         uniform vec3 skyGround;
         vec3 skyColor(vec3 dir)
         {
+            // One power for either half: both sides of a choice are worked out, so two would each be paid for.
             float up = dir.y;
-            vec3 above = mix(skyHorizon, skyTop, pow(clamp(up, 0.0, 1.0), 0.55));
-            vec3 below = mix(skyHorizon, skyGround, pow(clamp(-up, 0.0, 1.0), 0.35));
-            return up >= 0.0 ? above : below;
+            float t = pow(clamp(abs(up), 0.0, 1.0), up >= 0.0 ? 0.55 : 0.35);
+            return mix(skyHorizon, up >= 0.0 ? skyTop : skyGround, t);
         }
         vec3 toLinear(vec3 c) { return pow(max(c, vec3(0.0)), vec3(2.2)); }
         vec3 toDisplay(vec3 c)
