@@ -18,20 +18,25 @@ internal sealed class LightList
 
     public void Clear() => Count = 0;
 
-    /// <summary>Whether any light taken reaches into the sphere at <paramref name="centre"/>.</summary>
-    public bool Reach(Vector3 centre, float radius)
+    /// <summary>
+    /// Fills <paramref name="reaching"/> with the lights of this list that reach into the sphere at <paramref name="centre"/>:
+    /// the rest add exactly nothing there, so a surface's lamp loop runs over these alone.
+    /// </summary>
+    public void Reaching(Vector3 centre, float radius, LightList reaching)
     {
+        reaching.Count = 0;
         for (int i = 0; i < Count; i++)
         {
             var light = Positions[i];
             float reach = radius + light.W;
             if (Vector3.DistanceSquared(centre, new Vector3(light.X, light.Y, light.Z)) <= reach * reach)
             {
-                return true;
+                int k = reaching.Count++;
+                reaching.Positions[k] = light;
+                reaching.Colors[k] = Colors[i];
+                reaching.Directions[k] = Directions[i];
             }
         }
-
-        return false;
     }
 
     /// <summary>Takes a light if there is room, or if it is nearer the eye than the farthest one taken.</summary>

@@ -68,16 +68,21 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, fog, new Vector4(frame.FogOn ? 1f : 0f, frame.FogDensity, 0f, 0f), ShaderUniformDataType.Vec4);
         Vec3(fogColor, frame.FogColor);
         Raylib.SetShaderValue(Shader, weather, new Vector4(frame.Wetness, frame.SnowCover, 0f, 0f), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, lightCount, frame.Lights.Count, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, shadowTexel, texel, ShaderUniformDataType.Float);
         Raylib.SetShaderValueMatrix(Shader, lightVP, shadowMatrix);
-        if (frame.Lights.Count > 0)
+    }
+
+    /// <summary>The lamps one surface's loop goes over.</summary>
+    public void SetLights(LightList lights)
+    {
+        Raylib.SetShaderValue(Shader, lightCount, lights.Count, ShaderUniformDataType.Int);
+        if (lights.Count > 0)
         {
-            fixed (Vector4* p = frame.Lights.Positions, c = frame.Lights.Colors, d = frame.Lights.Directions)
+            fixed (Vector4* p = lights.Positions, c = lights.Colors, d = lights.Directions)
             {
-                Raylib.SetShaderValueV(Shader, lightPos, p, ShaderUniformDataType.Vec4, frame.Lights.Count);
-                Raylib.SetShaderValueV(Shader, lightColor, c, ShaderUniformDataType.Vec4, frame.Lights.Count);
-                Raylib.SetShaderValueV(Shader, lightDir, d, ShaderUniformDataType.Vec4, frame.Lights.Count);
+                Raylib.SetShaderValueV(Shader, lightPos, p, ShaderUniformDataType.Vec4, lights.Count);
+                Raylib.SetShaderValueV(Shader, lightColor, c, ShaderUniformDataType.Vec4, lights.Count);
+                Raylib.SetShaderValueV(Shader, lightDir, d, ShaderUniformDataType.Vec4, lights.Count);
             }
         }
     }

@@ -15,6 +15,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SurfaceTextures surfaces;
     private readonly StaticBatches batches = new();
     private ScenePrograms? programs;
+    private readonly LightList drawLights = new();
     private FrameLighting frame = new() { Lights = new LightList() };
     private LitVariant litVariant;
     private LitVariant drawVariant;
@@ -347,14 +348,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    // The lamps' loop is the lit program's dearest part, and most of a frame lies beyond every lamp's reach. Reading white,
+    // The lamps' loop is the lit program's dearest part: it runs over only the lamps that reach the surface, and most of a
+    // frame lies beyond every lamp's reach, where the program has no loop at all. Reading white,
     // and mirroring the sky with no reflectivity on a dry frame, change nothing, so plain and matt surfaces skip them.
     private void PickProgram(Vector3 centre, float radius, in SurfaceLook look)
     {
         var variant = litVariant;
-        if ((variant & LitVariant.Lights) != 0 && !frame.Lights.Reach(centre, radius))
+        if ((variant & LitVariant.Lights) != 0)
         {
-            variant &= ~LitVariant.Lights;
+            frame.Lights.Reaching(centre, radius, drawLights);
+            if (drawLights.Count == 0)
+            {
+                variant &= ~LitVariant.Lights;
+            }
         }
 
         if (look.Texture.Id != surfaces.White.Id)
@@ -388,6 +394,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         lit.SetSurface(look, emission, shadowed, stripe);
+        if ((drawVariant & LitVariant.Lights) != 0)
+        {
+            lit.SetLights(drawLights);
+        }
         lit.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.Texture;
         lit.Material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
     }
