@@ -349,8 +349,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     // The lamps' loop is the lit program's dearest part: it runs over only the lamps that reach the surface, and most of a
-    // frame lies beyond every lamp's reach, where the program has no loop at all. Reading white,
-    // and mirroring the sky with no reflectivity on a dry frame, change nothing, so plain and matt surfaces skip them.
+    // frame lies beyond every lamp's reach, where the program has no loop at all. Reading white, and mirroring the sky
+    // with no reflectivity on a dry frame, change nothing, so plain and matt surfaces skip them.
     private void PickProgram(Vector3 centre, float radius, in SurfaceLook look)
     {
         var variant = litVariant;
@@ -398,6 +398,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             lit.SetLights(drawLights);
         }
+
         lit.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.Texture;
         lit.Material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
     }
