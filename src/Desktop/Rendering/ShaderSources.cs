@@ -141,7 +141,7 @@ internal static class ShaderSources
         }
         #ifdef TEXTURED
         // Ground-like looks are laid in world space, so any size of slab tiles evenly: each face takes the plane it
-        // faces most. One read for every surface, as both sides of a branch would each be paid for; the slopes are
+        // faces most. One read for every face, as both sides of a branch would each be paid for; the slopes are
         // taken from the world position, which is smooth across a slab's edges, so the edge pixels keep their detail.
         vec4 surface()
         {

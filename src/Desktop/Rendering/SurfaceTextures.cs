@@ -28,7 +28,7 @@ internal sealed unsafe class SurfaceTextures : IDisposable
         Task.Run(static () => Noise(0.95f, 0.75f, 0.12f, 0.035f, speckle: 0f)),
         Task.Run(static () => Noise(0.12f, 0.32f, 0.45f, 0.05f, speckle: 0f)));
 
-    /// <summary>What plain surfaces read: white, so their tint shows as it is.</summary>
+    /// <summary>The texture of surfaces without a picture: white, which their program does not read, as it changes nothing.</summary>
     public GpuTexture White => white;
 
     /// <summary>The game's own pictures on the GPU.</summary>
