@@ -15,6 +15,9 @@ internal sealed class ParticleRenderer : IDisposable
     /// <summary>Depth over which a puff fades out where it meets the scene, in metres.</summary>
     private const float Softness = 0.6f;
 
+    /// <summary>How long a raindrop's fall its streak shows, in seconds.</summary>
+    private const float StreakSeconds = 0.035f;
+
     /// <summary>Across, in window pixels, from which a puff goes into the overlay.</summary>
     private const float OverlayPixels = 24f;
 
@@ -63,11 +66,12 @@ internal sealed class ParticleRenderer : IDisposable
 
     /// <summary>
     /// Draws the streaks, the ground marks and the puffs smaller than the overlay takes, seen from <paramref name="eye"/>
-    /// where a unit at distance 1 spans <paramref name="pixelsPerUnit"/>; call inside a 3D pass after the opaque geometry.
+    /// where a unit at distance 1 spans <paramref name="pixelsPerUnit"/>, those that reach into <paramref name="sight"/>; call inside a
+    /// 3D pass after the opaque geometry.
     /// </summary>
-    public void DrawSharp(IReadOnlyList<ParticleEmitter> emitters, Vector3 eye, Quaternion rotation, float pixelsPerUnit)
+    public void DrawSharp(IReadOnlyList<ParticleEmitter> emitters, Vector3 eye, Quaternion rotation, float pixelsPerUnit, in Frustum sight)
     {
-        var view = new Facing(eye, rotation, pixelsPerUnit);
+        var view = new Facing(eye, rotation, pixelsPerUnit, sight);
         Begin(DrawMode.Quads);
         for (int e = 0; e < emitters.Count; e++)
         {
@@ -79,12 +83,12 @@ internal sealed class ParticleRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws the puffs into the overlay, each faded by how far in front of <paramref name="depth"/> (the frame's
-    /// depth, between <paramref name="near"/> and <paramref name="far"/>) it lies.
+    /// Draws the puffs that reach into <paramref name="sight"/> into the overlay, each faded by how far in front of
+    /// <paramref name="depth"/> (the frame's depth, between <paramref name="near"/> and <paramref name="far"/>) it lies.
     /// </summary>
-    public void DrawPuffs(IReadOnlyList<ParticleEmitter> emitters, Vector3 eye, Quaternion rotation, float pixelsPerUnit, Raylib_cs.Texture2D depth, Vector2 overlayScale, float near, float far)
+    public void DrawPuffs(IReadOnlyList<ParticleEmitter> emitters, Vector3 eye, Quaternion rotation, float pixelsPerUnit, in Frustum sight, Raylib_cs.Texture2D depth, Vector2 overlayScale, float near, float far)
     {
-        var view = new Facing(eye, rotation, pixelsPerUnit);
+        var view = new Facing(eye, rotation, pixelsPerUnit, sight);
         Raylib.BeginShaderMode(softShader);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.SetShaderValueTexture(softShader, sceneDepth, depth);
@@ -161,9 +165,19 @@ internal sealed class ParticleRenderer : IDisposable
                 continue;
             }
 
+            // Off the view (behind the eye, in the streaks of rain all round it), a particle's corners would be worked out only to be
+            // clipped away: a quad's corners lie within the square root of two of its half size from its middle.
             float half = size * 0.5f;
-            var color = RenderMath.ToRaylib(emitter.ColorOf(i));
             var p = positions[i];
+            bool seen = emitter.Stretch
+                ? view.Sight.SeesSweep(p, p - (velocities[i] * StreakSeconds), half)
+                : view.Sight.Sees(p, half * 1.415f);
+            if (!seen)
+            {
+                continue;
+            }
+
+            var color = RenderMath.ToRaylib(emitter.ColorOf(i));
             if (trimmed)
             {
                 float reach = VisibleReach(color.A);
@@ -187,7 +201,7 @@ internal sealed class ParticleRenderer : IDisposable
             }
             else if (emitter.Stretch)
             {
-                var tail = velocities[i] * 0.035f;
+                var tail = velocities[i] * StreakSeconds;
                 var side = Vector3.Normalize(Vector3.Cross(tail, view.Forward)) * half;
                 if (float.IsNaN(side.X))
                 {
@@ -249,8 +263,10 @@ internal sealed class ParticleRenderer : IDisposable
     }
 
     /// <summary>Where the particles are seen from: the eye, its axes and how many pixels a unit spans at distance 1.</summary>
-    private readonly struct Facing(Vector3 eye, Quaternion rotation, float pixelsPerUnit)
+    private readonly struct Facing(Vector3 eye, Quaternion rotation, float pixelsPerUnit, Frustum sight)
     {
+        public Frustum Sight { get; } = sight;
+
         public Vector3 Eye { get; } = eye;
 
         public Vector3 Right { get; } = Vector3.Transform(Vector3.UnitX, rotation);

@@ -111,6 +111,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.ColorMask(true, true, true, true);
         var emitters = RenderRegistry.Emitters;
         var eye = camera.Transform.Position;
+        var sight = Frustum.From(view * projection);
         if (ParticleRenderer.HasPuffs(emitters))
         {
             // The puffs are faded against the opaque depth, which is whole once the depth pass is in. Drawn here, the
@@ -119,7 +120,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var (near, far) = Clip(camera);
             post.BeginOverlay();
             Scene3D.Begin(view, projection);
-            programs.Particles.DrawPuffs(emitters, eye, rotation, pixelsPerUnit, post.Depth, post.OverlayScale, near, far);
+            programs.Particles.DrawPuffs(emitters, eye, rotation, pixelsPerUnit, sight, post.Depth, post.OverlayScale, near, far);
             Scene3D.End();
             post.ResumeFrame();
             Scene3D.Begin(view, projection);
@@ -132,7 +133,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         DrawPass(Pass.SeeThrough, shadowed);
-        programs.Particles.DrawSharp(emitters, eye, rotation, pixelsPerUnit);
+        programs.Particles.DrawSharp(emitters, eye, rotation, pixelsPerUnit, sight);
         Scene3D.End();
     }
 

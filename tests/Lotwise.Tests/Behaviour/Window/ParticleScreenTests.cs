@@ -38,31 +38,51 @@ public sealed class ParticleScreenTests
         Assert.True(changed < total / 500, $"{changed} of {total} pixels changed by puffs under the ground");
     }
 
-    private static GameObject Puffs(Vector3 at)
+    // Particles wholly off the view are not drawn; one whose middle lies just beyond its top edge still reaches into it.
+    [DisplayFact]
+    public void A_puff_centred_just_above_the_view_still_shows_along_its_top_edge()
+    {
+        using var level = LevelWindow.Open();
+        level.Step(60);
+        GamePlayUI.instance!.objectivePanel!.SetActive(false);
+        level.Step(30);
+        string plain = level.Capture("puff-edge-none.png");
+        var camera = EngineCamera.Main!;
+        var eye = camera.Transform;
+        const float ahead = 6f;
+        float halfHeight = ahead * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        Puffs(eye.Position + (eye.Forward * ahead) + (eye.Up * (halfHeight + 0.8f)), count: 1, size: 4f, box: Vector3.Zero);
+        level.Step(1);
+        var (changed, total) = Changed(plain, level.Capture("puff-edge.png"), rows: 0.08f);
+        Assert.True(changed > total / 20, $"{changed} of {total} pixels along the top edge changed by a puff reaching down into the view");
+    }
+
+    private static GameObject Puffs(Vector3 at, int count = 60, float size = 1.5f, Vector3? box = null)
     {
         var o = new GameObject("TestPuffs");
         o.Transform.Position = at;
         var emitter = ParticleEmitter.Create(ParticlePreset.Custom);
-        emitter.MaxParticles = 60;
+        emitter.MaxParticles = count;
         emitter.EmissionRate = 6000f;
         emitter.Lifetime = 100f;
         emitter.Speed = 0f;
         emitter.Spread = 0f;
-        emitter.EmitBox = new Vector3(2f, 1f, 2f);
-        emitter.StartSize = emitter.EndSize = 1.5f;
+        emitter.EmitBox = box ?? new Vector3(2f, 1f, 2f);
+        emitter.StartSize = emitter.EndSize = size;
         emitter.StartColor = emitter.EndColor = new EngineColor(1f, 1f, 1f, 0.5f);
         o.AddComponent(emitter);
         return o;
     }
 
-    private static (int Changed, int Total) Changed(string a, string b)
+    // Over the top share of rows given, every other pixel of every other row.
+    private static (int Changed, int Total) Changed(string a, string b, float rows = 1f)
     {
         var first = Raylib.LoadImage(a);
         var second = Raylib.LoadImage(b);
         try
         {
             int changed = 0, total = 0;
-            for (int y = 0; y < first.Height; y += 2)
+            for (int y = 0; y < first.Height * rows; y += 2)
             {
                 for (int x = 0; x < first.Width; x += 2)
                 {
