@@ -23,6 +23,9 @@ internal sealed class RendererState(MeshRenderer renderer, Rigidbody? body)
 
     public SurfaceState Last { get; set; }
 
+    /// <summary>The transform's and material's versions when <see cref="Last"/> was last found to hold.</summary>
+    public (int Transform, int Material) LastVersions { get; set; }
+
     /// <summary>The cell whose batches hold it, if merged.</summary>
     public BatchCell? Cell { get; set; }
 

@@ -116,7 +116,16 @@ internal sealed class StaticBatches : IDisposable
             return;
         }
 
-        var now = SurfaceState.Of(state.Renderer, state.Renderer.Transform.LocalToWorldMatrix);
+        // Nearly every surface of a scene sits merged and untouched from frame to frame: two version numbers tell so
+        // without composing its matrix and comparing the whole of its state.
+        var r = state.Renderer;
+        if (state.Cell is not null && SurfaceState.Holds(r, state.Last, state.LastVersions))
+        {
+            return;
+        }
+
+        var versions = SurfaceState.Versions(r);
+        var now = SurfaceState.Of(r, r.Transform.LocalToWorldMatrix);
         if (state.Cell is { } home)
         {
             if (now != state.Last)
@@ -124,10 +133,15 @@ internal sealed class StaticBatches : IDisposable
                 Leave(state, home);
                 alone.Add(state);
             }
+            else
+            {
+                state.LastVersions = versions;
+            }
 
             return;
         }
 
+        state.LastVersions = versions;
         if (now != state.Last)
         {
             state.Last = now;

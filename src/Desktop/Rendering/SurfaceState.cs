@@ -22,6 +22,22 @@ internal readonly record struct SurfaceState(
     bool Receives,
     bool Faded)
 {
+    /// <summary>The versions that tell, for a renderer, whether what <see cref="Of"/> found may have changed since.</summary>
+    public static (int Transform, int Material) Versions(MeshRenderer r) => (r.Transform.WorldVersion, r.Material.Version);
+
+    /// <summary>
+    /// Whether <paramref name="r"/> still draws as <paramref name="last"/> without working its state out again: its transform and
+    /// material have not been touched since <paramref name="versions"/>, and neither its own settings nor its mesh's or picture's pixels changed.
+    /// </summary>
+    public static bool Holds(MeshRenderer r, in SurfaceState last, (int Transform, int Material) versions)
+    {
+        var m = r.Material;
+        var mesh = r.Mesh;
+        return versions == Versions(r) && ReferenceEquals(m, last.Material) && ReferenceEquals(mesh, last.Mesh)
+            && (mesh?.Version ?? 0) == last.MeshVersion && (m.MainTexture?.Version ?? 0) == last.PictureVersion
+            && r.CastShadows == last.Casts && r.ReceiveShadows == last.Receives && (r.Fade < 1f) == last.Faded;
+    }
+
     public static SurfaceState Of(MeshRenderer r, Matrix4x4 model)
     {
         var m = r.Material;

@@ -134,6 +134,12 @@ public sealed class Transform : Component
         set => Rotation = Euler.LookRotation(value, Vector3.UnitY);
     }
 
+    /// <summary>
+    /// Changes whenever the world pose may have changed (this transform's own, an ancestor's, a new parent), so a
+    /// caller that keeps the world matrix can tell it still holds without working it out again.
+    /// </summary>
+    public int WorldVersion { get; private set; }
+
     /// <summary>The object's +X axis in world space.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
@@ -327,6 +333,7 @@ public sealed class Transform : Component
         }
 
         worldDirty = true;
+        WorldVersion++;
         observer?.OnTransformChanged(this);
         for (int i = 0; i < children.Count; i++)
         {

@@ -53,25 +53,31 @@ public sealed class Material
     public string Name { get; set; } = "Material";
 
     /// <summary>The shading model.</summary>
-    public Shader Shader { get; set; }
+    public Shader Shader { get; set => Changed(ref field, value); }
 
     /// <summary>The main colour ("_Color").</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get; set => Changed(ref field, value); } = Color.White;
 
     /// <summary>The name of a surface look the renderer generates, or null for a plain colour.</summary>
-    public string? Preset { get; set; }
+    public string? Preset { get; set => Changed(ref field, value); }
 
     /// <summary>The picture laid over the surface, tinted by <see cref="Color"/>; null for none.</summary>
-    public Texture2D? MainTexture { get; set; }
+    public Texture2D? MainTexture { get; set => Changed(ref field, value); }
 
     /// <summary>The colour the surface glows with, scaled by <see cref="Intensity"/>.</summary>
-    public Color EmissionColor { get; set; } = Color.Black;
+    public Color EmissionColor { get; set => Changed(ref field, value); } = Color.Black;
 
     /// <summary>The emission strength ("_Intensity").</summary>
-    public float Intensity { get; set; }
+    public float Intensity { get; set => Changed(ref field, value); }
 
     /// <summary>The smoothness ("_Glossiness"), 0 matte to 1 mirror-like.</summary>
-    public float Glossiness { get; set; } = 0.3f;
+    public float Glossiness { get; set => Changed(ref field, value); } = 0.3f;
+
+    /// <summary>
+    /// Changes whenever the shader, colours, look, picture, emission or smoothness is set, so the renderer can tell a
+    /// material that stayed as it was without comparing every one of them each frame.
+    /// </summary>
+    public int Version { get; private set; }
 
     /// <summary>A plain lit material of one colour.</summary>
     public static Material Lit(Color color) => new() { Color = color };
@@ -154,4 +160,10 @@ public sealed class Material
 
     /// <inheritdoc />
     public override string ToString() => Name;
+
+    private void Changed<T>(ref T field, T value)
+    {
+        field = value;
+        Version++;
+    }
 }
