@@ -15,14 +15,12 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform mat4 lightVP;
         uniform vec4 colDiffuse;
         out vec4 fragTint;
         out vec3 fragPos;
         out vec3 fragLocal;
         out vec2 fragUV;
         out vec3 fragNormal;
-        out vec4 fragShadow;
         invariant gl_Position;
         void main()
         {
@@ -34,7 +32,6 @@ internal static class ShaderSources
             // taken to linear colour once a corner rather than once a pixel: the power of a product is the product of the powers.
             fragTint = vec4(pow(max(vertexColor.rgb * colDiffuse.rgb, vec3(0.0)), vec3(2.2)), vertexColor.a * colDiffuse.a);
             fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
-            fragShadow = lightVP * world;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -65,7 +62,7 @@ internal static class ShaderSources
         in vec3 fragLocal;
         in vec2 fragUV;
         in vec3 fragNormal;
-        in vec4 fragShadow;
+        uniform mat4 lightVP;
         uniform sampler2D texture0;
         #ifdef SHADOW_COMPARE
         uniform sampler2DShadow shadowMap;
@@ -132,7 +129,9 @@ internal static class ShaderSources
         }
         float shadowAt(vec3 n, vec3 l)
         {
-            vec3 p = fragShadow.xyz / fragShadow.w * 0.5 + 0.5;
+            // Worked out from the position here rather than passed from the corners: the sun's projection is
+            // orthographic, so it is one product, and every value passed costs the driver's set-up of every triangle.
+            vec3 p = (lightVP * vec4(fragPos, 1.0)).xyz * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float bias = max(0.0025 * (1.0 - dot(n, l)), 0.0006);
             vec2 st = p.xy / shadowTexel;
