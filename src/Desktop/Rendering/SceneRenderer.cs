@@ -10,7 +10,11 @@ namespace Lotwise.Desktop.Rendering;
 /// <summary>Draws the main camera's view (sun shadows, sky, lit meshes, opaque then see-through, still ones merged, each at the detail its size on screen needs, and particles), then an inset camera's over it.</summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
+    private const int LitParts = 6;
+    private const int PartsHeld = 3;
     private static readonly Vector3 DefaultSun = Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
+
+    private readonly nint[] handed = new nint[PartsHeld];
     private readonly MeshCache meshes = new();
     private readonly SurfaceTextures surfaces;
     private readonly StaticBatches batches = new();
@@ -291,14 +295,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var box = programs!.Shadows.LightViewProjection;
         bool lighting = pass is Pass.Opaque or Pass.SeeThrough;
         var merged = batches.Batches;
-        int third = pass == Pass.Opaque ? merged.Count / 3 : 0;
+        int parts = pass == Pass.Opaque && merged.Count >= LitParts ? LitParts : 1;
+        int part = 1;
         for (int i = 0; i < merged.Count; i++)
         {
-            if (third > 0 && (i == third || i == 2 * third))
+            if (i == part * merged.Count / parts)
             {
-                // The software driver fills a frame's pixels only once it is handed them: twice in the lit pass,
-                // its threads fill the first part while the rest is set up. More often costs more than it saves on a busy machine.
-                GlCalls.Flush();
+                HandOver(part++);
             }
 
             var b = merged[i];
@@ -347,6 +350,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             DrawOne(gpu, state.Model, lighting);
         }
+
+        for (int k = 0; k < handed.Length; k++)
+        {
+            GlCalls.Forget(handed[k]);
+            handed[k] = 0;
+        }
+    }
+
+    // The software driver fills a frame's pixels only once it is handed them, so the lit pass is handed over in parts: its
+    // threads fill the first while the rest is set up. Each part holds its triangles, sorted by screen square, until it is
+    // filled; where the threads fall behind, a part waits for the one handed over PartsHeld before it to be done, rather
+    // than hold the whole pass at once.
+    private void HandOver(int part)
+    {
+        int slot = part % handed.Length;
+        GlCalls.WaitFor(handed[slot]);
+        handed[slot] = GlCalls.Fence();
     }
 
     // The lamps' loop is the lit program's dearest part: it runs over only the lamps that reach the surface, and most of a
