@@ -42,6 +42,16 @@ internal sealed class LevelWindow : IDisposable
         return new LevelWindow(data, frame, window);
     }
 
+    /// <summary>Opens the car level as <see cref="Open"/> does and lets it settle with its objective panel hidden, for a screenshot of the scene.</summary>
+    public static LevelWindow OpenSettled(Action? setUp = null)
+    {
+        var level = Open(setUp);
+        level.Step(60);
+        GamePlayUI.instance!.objectivePanel!.SetActive(false);
+        level.Step(30);
+        return level;
+    }
+
     /// <summary>Runs <paramref name="frames"/> frames of 1/60 s.</summary>
     public void Step(int frames)
     {

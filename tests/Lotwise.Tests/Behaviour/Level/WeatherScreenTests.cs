@@ -1,4 +1,3 @@
-using Lotwise.Game.Level;
 using Lotwise.Game.Menus;
 using Lotwise.Game.Scenes;
 using Lotwise.Tests.Support;
@@ -31,14 +30,11 @@ public sealed class WeatherScreenTests
     /// <summary>Level 3 under <paramref name="mode"/>, the car still at its spawn, averaged over the view between the controls.</summary>
     private static Mean Look(string mode)
     {
-        using var level = LevelWindow.Open(() =>
+        using var level = LevelWindow.OpenSettled(() =>
         {
             ModeSelection.SetModeFlags(mode);
             DayCarScene.StoreLevel(3);
         });
-        level.Step(60);
-        GamePlayUI.instance!.objectivePanel!.SetActive(false);
-        level.Step(30);
         string path = level.Capture($"weather-{mode}.png");
         var image = Raylib.LoadImage(path);
         try

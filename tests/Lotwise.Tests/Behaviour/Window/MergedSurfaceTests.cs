@@ -1,8 +1,6 @@
 using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
-using Lotwise.Game.Level;
-using Lotwise.Game.Scenes;
 using Lotwise.Tests.Support;
 using EngineCamera = Lotwise.Engine.Rendering.Camera;
 using EngineColor = Lotwise.Engine.Rendering.Color;
@@ -16,10 +14,7 @@ public sealed class MergedSurfaceTests
     [DisplayFact]
     public void A_merged_surface_takes_its_new_colour_and_goes_where_its_parent_takes_it()
     {
-        using var level = LevelWindow.Open();
-        level.Step(60);
-        GamePlayUI.instance!.objectivePanel!.SetActive(false);
-        level.Step(30);
+        using var level = LevelWindow.OpenSettled();
         var eye = EngineCamera.Main!.Transform;
         var stand = new GameObject("TestStand");
         stand.Transform.Position = eye.Position + (eye.Forward * 3f);

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Lotwise.Engine.Core;
 using Lotwise.Engine.Rendering;
-using Lotwise.Game.Level;
-using Lotwise.Game.Scenes;
 using Lotwise.Tests.Support;
 using Raylib_cs;
 using EngineCamera = Lotwise.Engine.Rendering.Camera;
@@ -17,10 +15,7 @@ public sealed class ParticleScreenTests
     [DisplayFact]
     public void Puffs_show_in_front_of_the_scene_and_stay_hidden_under_the_ground()
     {
-        using var level = LevelWindow.Open();
-        level.Step(60);
-        GamePlayUI.instance!.objectivePanel!.SetActive(false);
-        level.Step(30);
+        using var level = LevelWindow.OpenSettled();
         string plain = level.Capture("puffs-none.png");
         var eye = EngineCamera.Main!.Transform;
 
@@ -42,10 +37,7 @@ public sealed class ParticleScreenTests
     [DisplayFact]
     public void A_puff_centred_just_above_the_view_still_shows_along_its_top_edge()
     {
-        using var level = LevelWindow.Open();
-        level.Step(60);
-        GamePlayUI.instance!.objectivePanel!.SetActive(false);
-        level.Step(30);
+        using var level = LevelWindow.OpenSettled();
         string plain = level.Capture("puff-edge-none.png");
         var camera = EngineCamera.Main!;
         var eye = camera.Transform;

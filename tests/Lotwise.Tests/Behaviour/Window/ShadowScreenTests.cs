@@ -1,6 +1,4 @@
 using Lotwise.Engine.Rendering;
-using Lotwise.Game.Level;
-using Lotwise.Game.Scenes;
 using Lotwise.Tests.Support;
 using Raylib_cs;
 
@@ -12,10 +10,7 @@ public sealed class ShadowScreenTests
     [DisplayFact]
     public void The_sun_casts_shadows_that_darken_the_ground()
     {
-        using var level = LevelWindow.Open();
-        level.Step(60);
-        GamePlayUI.instance!.objectivePanel!.SetActive(false);
-        level.Step(30);
+        using var level = LevelWindow.OpenSettled();
         string lit = level.Capture("shadows-on.png");
         try
         {
