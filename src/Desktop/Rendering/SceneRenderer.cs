@@ -58,7 +58,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         // The inset reuses this shadow map, so with one shown every caster in the box is drawn.
         float pixelsPerUnit = PixelsPerUnit(camera, height);
-        Prepare(eye, Frustum.From(view * projection), pixelsPerUnit, EngineCamera.Inset is null);
+        var sight = Frustum.From(view * projection);
+        Prepare(eye, sight, pixelsPerUnit, EngineCamera.Inset is null);
         litVariant = frame.Variant | (shadows.Compares ? LitVariant.ShadowCompare : LitVariant.None);
         bool shadowed = casting && sunCasts && shadows.IsValid && RenderQuality.Shadows;
         if (shadowed)
@@ -71,7 +72,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         programs.Post.Begin(Scaled(width), Scaled(height));
-        DrawView(camera, programs.Post, view, projection, pixelsPerUnit, shadowed);
+        DrawView(camera, programs.Post, view, projection, sight, pixelsPerUnit, shadowed);
         programs.Post.End(new Rectangle(0f, 0f, width, height));
 
         if (EngineCamera.Inset is { } inset)
@@ -90,15 +91,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var (view, projection) = Matrices(inset, w, h);
         var eye = inset.Transform.Position;
         float pixelsPerUnit = PixelsPerUnit(inset, h);
-        Prepare(eye, Frustum.From(view * projection), pixelsPerUnit, cullShadows: false);
+        var sight = Frustum.From(view * projection);
+        Prepare(eye, sight, pixelsPerUnit, cullShadows: false);
         var post = programs!.InsetPost;
         post.Begin(Scaled(w), Scaled(h));
         frame.ViewPosition = eye;
-        DrawView(inset, post, view, projection, pixelsPerUnit, shadowed);
+        DrawView(inset, post, view, projection, sight, pixelsPerUnit, shadowed);
         post.End(new Rectangle(r.X * width, (1f - r.Y - r.W) * height, w, h));
     }
 
-    private void DrawView(EngineCamera camera, FramePost post, Matrix4x4 view, Matrix4x4 projection, float pixelsPerUnit, bool shadowed)
+    private void DrawView(EngineCamera camera, FramePost post, Matrix4x4 view, Matrix4x4 projection, in Frustum sight, float pixelsPerUnit, bool shadowed)
     {
         var rotation = camera.Transform.Rotation;
         var programs = this.programs!;
@@ -115,7 +117,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.ColorMask(true, true, true, true);
         var emitters = RenderRegistry.Emitters;
         var eye = camera.Transform.Position;
-        var sight = Frustum.From(view * projection);
         if (ParticleRenderer.HasPuffs(emitters))
         {
             // The puffs are faded against the opaque depth, which is whole once the depth pass is in. Drawn here, the
