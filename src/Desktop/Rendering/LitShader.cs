@@ -12,7 +12,7 @@ internal sealed unsafe class LitShader : IDisposable
 
     public LitShader(LitVariant variant)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragmentFor(variant));
+        Shader = ProgramLoader.Load(ShaderSources.LitVertex, ShaderSources.LitFragmentFor(variant), $"lit ({variant})");
         viewPos = Location("viewPos");
         sunDir = Location("sunDir");
         sunColor = Location("sunColor");
@@ -53,8 +53,8 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>The material DrawMesh is given; its diffuse and shadow maps are set per draw and per frame.</summary>
     public Material Material;
 
-    /// <summary>Whether the program compiled: raylib hands back its own default program when it did not.</summary>
-    public bool IsValid => Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
+    /// <summary>Whether the program compiled, rather than the plain one standing in for it.</summary>
+    public bool IsValid => ProgramLoader.Compiled(Shader);
 
     public void SetFrame(in FrameLighting frame, Matrix4x4 shadowMatrix, float texel)
     {

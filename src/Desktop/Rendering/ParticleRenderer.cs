@@ -28,6 +28,9 @@ internal sealed class ParticleRenderer : IDisposable
     private readonly Raylib_cs.Shader softShader;
     private readonly int sceneDepth, depthScale, clip;
 
+    // Where the soft program does not compile, every puff is drawn into the frame as the small ones are.
+    private readonly float overlayPixels;
+
     public ParticleRenderer()
     {
         const int size = 64;
@@ -44,15 +47,21 @@ internal sealed class ParticleRenderer : IDisposable
         }
 
         dot = SurfaceTextures.Upload(image);
-        softShader = Raylib.LoadShaderFromMemory(ShaderSources.ParticleVertex, ShaderSources.SoftParticleFragment);
+        softShader = ProgramLoader.Load(ShaderSources.ParticleVertex, ShaderSources.SoftParticleFragment, "soft particle");
         sceneDepth = Raylib.GetShaderLocation(softShader, "sceneDepth");
         depthScale = Raylib.GetShaderLocation(softShader, "depthScale");
         clip = Raylib.GetShaderLocation(softShader, "clip");
+        overlayPixels = ProgramLoader.Compiled(softShader) ? OverlayPixels : float.PositiveInfinity;
     }
 
-    /// <summary>Whether any puff is alive, so the overlay is only made when something may go into it.</summary>
-    public static bool HasPuffs(IReadOnlyList<ParticleEmitter> emitters)
+    /// <summary>Whether any puff is alive that may go into the overlay, so the overlay is only made when something may.</summary>
+    public bool OverlaysPuffs(IReadOnlyList<ParticleEmitter> emitters)
     {
+        if (float.IsPositiveInfinity(overlayPixels))
+        {
+            return false;
+        }
+
         for (int e = 0; e < emitters.Count; e++)
         {
             if (IsPuff(emitters[e]) && emitters[e].Count > 0)
@@ -76,7 +85,7 @@ internal sealed class ParticleRenderer : IDisposable
         for (int e = 0; e < emitters.Count; e++)
         {
             var emitter = emitters[e];
-            Emit(emitter, view, 0f, IsPuff(emitter) ? OverlayPixels : float.PositiveInfinity, trimmed: false);
+            Emit(emitter, view, 0f, IsPuff(emitter) ? overlayPixels : float.PositiveInfinity, trimmed: false);
         }
 
         End();
@@ -100,7 +109,7 @@ internal sealed class ParticleRenderer : IDisposable
             var emitter = emitters[e];
             if (IsPuff(emitter))
             {
-                Emit(emitter, view, OverlayPixels, float.PositiveInfinity, trimmed: true);
+                Emit(emitter, view, overlayPixels, float.PositiveInfinity, trimmed: true);
             }
         }
 

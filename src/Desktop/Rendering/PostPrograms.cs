@@ -29,7 +29,7 @@ internal sealed class PostPrograms : IDisposable
     {
         public Program(bool smooth, bool overlay)
         {
-            Shader = Raylib.LoadShaderFromMemory(ShaderSources.PostVertex, ShaderSources.PostFragmentFor(smooth, overlay));
+            Shader = ProgramLoader.Load(ShaderSources.PostVertex, ShaderSources.PostFragmentFor(smooth, overlay), "frame copy");
             Resolution = Raylib.GetShaderLocation(Shader, "resolution");
             Overlay = Raylib.GetShaderLocation(Shader, "overlay");
         }

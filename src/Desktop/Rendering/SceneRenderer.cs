@@ -117,7 +117,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.ColorMask(true, true, true, true);
         var emitters = RenderRegistry.Emitters;
         var eye = camera.Transform.Position;
-        if (ParticleRenderer.HasPuffs(emitters))
+        if (programs.Particles.OverlaysPuffs(emitters))
         {
             // The puffs are faded against the opaque depth, which is whole once the depth pass is in. Drawn here, the
             // driver fills them while the lit passes are set up; after those, it would first have to finish the whole frame.

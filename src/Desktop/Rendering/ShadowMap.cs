@@ -17,7 +17,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     public ShadowMap(int size)
     {
         Size = size;
-        depthShader = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+        depthShader = ProgramLoader.Load(ShaderSources.DepthVertex, ShaderSources.DepthFragment, "shadow depth");
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = depthShader;
         uint fbo = Rlgl.LoadFramebuffer();

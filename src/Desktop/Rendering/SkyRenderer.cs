@@ -14,7 +14,7 @@ internal sealed class SkyRenderer : IDisposable
 
     public SkyRenderer()
     {
-        shader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.WithSky(ShaderSources.SkyFragment));
+        shader = ProgramLoader.Load(ShaderSources.SkyVertex, ShaderSources.WithSky(ShaderSources.SkyFragment), "sky");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         dome = MeshCache.Upload(ShapeGenerator.Build(EngineMesh.Sphere(1f), 0), null);
