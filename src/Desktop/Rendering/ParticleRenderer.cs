@@ -28,8 +28,9 @@ internal sealed class ParticleRenderer : IDisposable
     private readonly Raylib_cs.Shader softShader;
     private readonly int sceneDepth, depthScale, clip;
 
-    // Where the soft program does not compile, every puff is drawn into the frame as the small ones are.
-    private readonly float overlayPixels;
+    // Across, in window pixels, from which a puff goes into the overlay: never where the soft program does not compile, and
+    // every puff is drawn into the frame as the small ones are.
+    private readonly float overlayFrom;
 
     public ParticleRenderer()
     {
@@ -51,13 +52,13 @@ internal sealed class ParticleRenderer : IDisposable
         sceneDepth = Raylib.GetShaderLocation(softShader, "sceneDepth");
         depthScale = Raylib.GetShaderLocation(softShader, "depthScale");
         clip = Raylib.GetShaderLocation(softShader, "clip");
-        overlayPixels = ProgramLoader.Compiled(softShader) ? OverlayPixels : float.PositiveInfinity;
+        overlayFrom = ProgramLoader.Compiled(softShader) ? OverlayPixels : float.PositiveInfinity;
     }
 
     /// <summary>Whether any puff is alive that may go into the overlay, so the overlay is only made when something may.</summary>
     public bool OverlaysPuffs(IReadOnlyList<ParticleEmitter> emitters)
     {
-        if (float.IsPositiveInfinity(overlayPixels))
+        if (float.IsPositiveInfinity(overlayFrom))
         {
             return false;
         }
@@ -85,7 +86,7 @@ internal sealed class ParticleRenderer : IDisposable
         for (int e = 0; e < emitters.Count; e++)
         {
             var emitter = emitters[e];
-            Emit(emitter, view, 0f, IsPuff(emitter) ? overlayPixels : float.PositiveInfinity, trimmed: false);
+            Emit(emitter, view, 0f, IsPuff(emitter) ? overlayFrom : float.PositiveInfinity, trimmed: false);
         }
 
         End();
@@ -109,7 +110,7 @@ internal sealed class ParticleRenderer : IDisposable
             var emitter = emitters[e];
             if (IsPuff(emitter))
             {
-                Emit(emitter, view, overlayPixels, float.PositiveInfinity, trimmed: true);
+                Emit(emitter, view, overlayFrom, float.PositiveInfinity, trimmed: true);
             }
         }
 
