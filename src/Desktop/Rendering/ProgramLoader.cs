@@ -13,7 +13,7 @@ internal static unsafe class ProgramLoader
     public static Shader Load(string vertex, string fragment, string name)
     {
         var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        if (shader.Id != 0 && shader.Locs != null)
+        if (Raylib.IsShaderValid(shader))
         {
             return shader;
         }
