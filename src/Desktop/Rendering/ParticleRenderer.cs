@@ -7,7 +7,7 @@ namespace Lotwise.Desktop.Rendering;
 /// <summary>
 /// Draws every live particle: rain as a streak along its fall and marks flat on the ground, straight into the
 /// frame; puffs (smoke, snow, sparks) facing the camera, the small ones into the frame too as squares and the big
-/// ones into the frame's soft-particle overlay as octagons round what they show, whose few pixels blur nothing a
+/// ones into the frame's soft-particle overlay as squares cut down to what they show, whose few pixels blur nothing a
 /// big soft puff shows.
 /// </summary>
 internal sealed class ParticleRenderer : IDisposable
@@ -20,9 +20,6 @@ internal sealed class ParticleRenderer : IDisposable
 
     /// <summary>Across, in window pixels, from which a puff goes into the overlay.</summary>
     private const float OverlayPixels = 24f;
-
-    // An octagon's corners round a unit circle it just holds.
-    private static readonly Vector2[] Octagon = OctagonCorners();
 
     private readonly Raylib_cs.Texture2D dot;
     private readonly Raylib_cs.Shader softShader;
@@ -104,7 +101,7 @@ internal sealed class ParticleRenderer : IDisposable
         Raylib.SetShaderValueTexture(softShader, sceneDepth, depth);
         Raylib.SetShaderValue(softShader, depthScale, overlayScale, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(softShader, clip, new Vector3(near, far, Softness), ShaderUniformDataType.Vec3);
-        Begin(DrawMode.Triangles);
+        Begin(DrawMode.Quads);
         for (int e = 0; e < emitters.Count; e++)
         {
             var emitter = emitters[e];
@@ -161,7 +158,7 @@ internal sealed class ParticleRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    // Only the particles between minPixels and maxPixels across on screen; trimmed puffs are octagons no wider than they show.
+    // Only the particles between minPixels and maxPixels across on screen; trimmed puffs are squares no wider than they show.
     private static void Emit(ParticleEmitter emitter, in Facing view, float minPixels, float maxPixels, bool trimmed)
     {
         var positions = emitter.Positions;
@@ -193,7 +190,7 @@ internal sealed class ParticleRenderer : IDisposable
                 float reach = VisibleReach(color.A);
                 if (reach > 0f)
                 {
-                    Rlgl.CheckRenderBatchLimit((Octagon.Length - 2) * 3);
+                    Rlgl.CheckRenderBatchLimit(4);
                     Rlgl.Color4ub(color.R, color.G, color.B, color.A);
                     Trimmed(p, view.Right * half, view.Up * half, reach);
                 }
@@ -229,28 +226,14 @@ internal sealed class ParticleRenderer : IDisposable
         }
     }
 
-    private static Vector2[] OctagonCorners()
-    {
-        var corners = new Vector2[8];
-        float corner = 1f / MathF.Cos(MathF.PI / 8f);
-        for (int k = 0; k < corners.Length; k++)
-        {
-            float angle = (k + 0.5f) * MathF.PI / 4f;
-            corners[k] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * corner;
-        }
-
-        return corners;
-    }
-
-    // A fan of six triangles round the puff's visible disc, its texture coordinates those of the whole quad at the same points.
+    // The square just round the puff's visible disc, its texture coordinates those of the whole quad at the same points: a fan
+    // round the disc fills fewer pixels, but each of its thin triangles costs the software driver more than the pixels saved.
     private static void Trimmed(Vector3 p, Vector3 right, Vector3 up, float reach)
     {
-        for (int k = 1; k + 1 < Octagon.Length; k++)
-        {
-            Corner(p, right, up, Octagon[0] * reach);
-            Corner(p, right, up, Octagon[k] * reach);
-            Corner(p, right, up, Octagon[k + 1] * reach);
-        }
+        Corner(p, right, up, new Vector2(-reach, -reach));
+        Corner(p, right, up, new Vector2(reach, -reach));
+        Corner(p, right, up, new Vector2(reach, reach));
+        Corner(p, right, up, new Vector2(-reach, reach));
     }
 
     private static void Corner(Vector3 p, Vector3 right, Vector3 up, Vector2 at)
