@@ -21,6 +21,9 @@ internal sealed class MergedBatch(BatchKey key)
     /// <summary>This frame: whether the eye sees it, and the detail levels of the eye and of the shadow map.</summary>
     public bool InView { get; set; }
 
+    /// <summary>Whether it is big enough on screen this frame to be worth drawing in the eye's depth pass.</summary>
+    public bool Occludes { get; set; }
+
     public int Detail { get; set; }
 
     public int ShadowDetail { get; set; }

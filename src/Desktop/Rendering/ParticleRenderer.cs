@@ -71,6 +71,34 @@ internal sealed class ParticleRenderer : IDisposable
         return false;
     }
 
+    /// <summary>Where the puffs the overlay takes lie, seen from <paramref name="eye"/> turned by <paramref name="rotation"/>.</summary>
+    public PuffBounds Overlaid(IReadOnlyList<ParticleEmitter> emitters, Vector3 eye, Quaternion rotation, float pixelsPerUnit, in Frustum sight)
+    {
+        var bounds = PuffBounds.None;
+        var toView = Quaternion.Conjugate(rotation);
+        for (int e = 0; e < emitters.Count; e++)
+        {
+            var emitter = emitters[e];
+            if (!IsPuff(emitter))
+            {
+                continue;
+            }
+
+            var positions = emitter.Positions;
+            for (int i = 0; i < positions.Length; i++)
+            {
+                float half = emitter.SizeOf(i) * 0.5f;
+                if (Across(half, positions[i], eye, pixelsPerUnit) >= overlayFrom && sight.Sees(positions[i], half * 1.415f))
+                {
+                    var at = Vector3.Transform(positions[i] - eye, toView);
+                    bounds.Add(at, half * 1.415f, at.Z + half + Softness);
+                }
+            }
+        }
+
+        return bounds;
+    }
+
     /// <summary>
     /// Draws the streaks, the ground marks and the puffs smaller than the overlay takes, seen from <paramref name="eye"/>
     /// where a unit at distance 1 spans <paramref name="pixelsPerUnit"/>, those that reach into <paramref name="sight"/>; call inside a
@@ -122,6 +150,10 @@ internal sealed class ParticleRenderer : IDisposable
         Raylib.UnloadTexture(dot);
     }
 
+    // How many window pixels a particle of this half size spans seen from the eye.
+    private static float Across(float half, Vector3 at, Vector3 eye, float pixelsPerUnit) =>
+        half * 2f * pixelsPerUnit / MathF.Max(Vector3.Distance(eye, at), 0.01f);
+
     private static bool IsPuff(ParticleEmitter emitter) => !emitter.LieFlat && !emitter.Stretch;
 
     /// <summary>
@@ -166,7 +198,7 @@ internal sealed class ParticleRenderer : IDisposable
         for (int i = 0; i < positions.Length; i++)
         {
             float size = emitter.SizeOf(i);
-            float across = size * view.PixelsPerUnit / MathF.Max(Vector3.Distance(view.Eye, positions[i]), 0.01f);
+            float across = Across(size * 0.5f, positions[i], view.Eye, view.PixelsPerUnit);
             if (across < minPixels || across >= maxPixels)
             {
                 continue;

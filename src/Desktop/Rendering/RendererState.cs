@@ -50,6 +50,9 @@ internal sealed class RendererState(MeshRenderer renderer, Rigidbody? body)
 
     public bool InView { get; set; }
 
+    /// <summary>Whether it is big enough on screen this frame to be worth drawing in the eye's depth pass.</summary>
+    public bool Occludes { get; set; }
+
     public int Detail { get; set; }
 
     public int ShadowDetail { get; set; }

@@ -12,6 +12,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const int LitParts = 6;
     private const int PartsHeld = 3;
+
+    // A surface whose bounding sphere spans less than this share of the view's height hides too few pixels from the lighting
+    // to pay for its draw in the depth pass (measured on the software renderer, which pays the same set-up for every draw).
+    private const float OccluderShare = 1f / 6f;
     private static readonly Vector3 DefaultSun = Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
 
     private readonly nint[] handed = new nint[PartsHeld];
@@ -59,7 +63,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // The inset reuses this shadow map, so with one shown every caster in the box is drawn.
         float pixelsPerUnit = PixelsPerUnit(camera, height);
         var sight = Frustum.From(view * projection);
-        Prepare(eye, sight, pixelsPerUnit, EngineCamera.Inset is null);
+        Prepare(eye, sight, pixelsPerUnit, Occluders(eye, rotation, pixelsPerUnit, height, sight), EngineCamera.Inset is null);
         litVariant = frame.Variant | (shadows.Compares ? LitVariant.ShadowCompare : LitVariant.None);
         bool shadowed = casting && sunCasts && shadows.IsValid && RenderQuality.Shadows;
         if (shadowed)
@@ -92,7 +96,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var eye = inset.Transform.Position;
         float pixelsPerUnit = PixelsPerUnit(inset, h);
         var sight = Frustum.From(view * projection);
-        Prepare(eye, sight, pixelsPerUnit, cullShadows: false);
+        Prepare(eye, sight, pixelsPerUnit, Occluders(eye, inset.Transform.Rotation, pixelsPerUnit, h, sight), cullShadows: false);
         var post = programs!.InsetPost;
         post.Begin(Scaled(w), Scaled(h));
         frame.ViewPosition = eye;
@@ -109,8 +113,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         viewCount++;
         Scene3D.Begin(view, projection);
 
-        // Depth first, so the costly lighting runs once per pixel however many surfaces overlap there
-        // (measured on the software renderer: a few per cent faster than without).
+        // Depth first, of what is big on screen, so the costly lighting runs once per pixel however many surfaces overlap there
+        // (measured on the software renderer: a few per cent faster than without, and faster again without the small surfaces).
         Rlgl.DrawRenderBatchActive();
         Rlgl.ColorMask(false, false, false, false);
         DrawPass(Pass.Depth, shadowed);
@@ -145,6 +149,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     // How far along the sun's rays a shadow can fall from a sphere: down to a metre below the ground, and never past the map's depth.
     private static float ShadowReach(Vector3 centre, float radius, Vector3 sun) =>
         MathF.Min(ShadowMap.Depth, (centre.Y + radius + 1f) / MathF.Max(-sun.Y, 0.1f));
+
+    private OccluderTest Occluders(Vector3 eye, Quaternion rotation, float pixelsPerUnit, int height, in Frustum sight) =>
+        new(eye, rotation, pixelsPerUnit, height * OccluderShare, programs!.Particles.Overlaid(RenderRegistry.Emitters, eye, rotation, pixelsPerUnit, sight));
 
     private static bool SkyClears(EngineCamera camera) => camera.ClearFlags == CameraClearFlags.Skybox && RenderSettings.Skybox is not null;
 
@@ -228,10 +235,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Works out, once a frame, what each pass needs of every batch and single surface: pose, look, visibility, detail
-    /// and, where <paramref name="cullShadows"/>, whether its shadow can reach the view at all.
+    /// Works out, once a frame, what each pass needs of every batch and single surface: pose, look, visibility, detail,
+    /// whether the depth pass takes it, and, where <paramref name="cullShadows"/>, whether its shadow can reach the view at all.
     /// </summary>
-    private void Prepare(Vector3 eye, Frustum frustum, float pixelsPerUnit, bool cullShadows)
+    private void Prepare(Vector3 eye, Frustum frustum, float pixelsPerUnit, in OccluderTest occluders, bool cullShadows)
     {
         var sun = frame.SunDirection;
         Span<float> scaled = stackalloc float[MeshCache.DetailLevels];
@@ -241,6 +248,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var b = merged[i];
             b.InView = frustum.Sees(b.Centre, b.Radius);
+            b.Occludes = occluders.Holds(b.Centre, b.Radius);
             b.Detail = DetailLevel.Pick(b.Errors, MathF.Max(0f, Vector3.Distance(eye, b.Centre) - b.Radius), pixelsPerUnit);
             b.ShadowDetail = DetailLevel.Pick(b.Errors, 1f, shadowPixels);
             b.ShadowInView = !cullShadows || frustum.SeesSweep(b.Centre, b.Centre + (sun * ShadowReach(b.Centre, b.Radius, sun)), b.Radius);
@@ -281,6 +289,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             float fade = Math.Clamp(state.Renderer.Fade, 0f, 1f);
             state.Look = fade < 1f ? look with { Tint = look.Tint with { A = look.Tint.A * fade } } : look;
             state.InView = frustum.Sees(centre, radius);
+            state.Occludes = occluders.Holds(centre, radius);
             state.Detail = DetailLevel.Pick(scaled, MathF.Max(0f, Vector3.Distance(eye, centre) - radius), pixelsPerUnit);
             state.ShadowDetail = DetailLevel.Pick(scaled, 1f, shadowPixels);
             state.ShadowInView = !cullShadows || frustum.SeesSweep(centre, centre + (sun * ShadowReach(centre, radius, sun)), radius);
@@ -308,7 +317,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var b = merged[i];
             bool wanted = pass == Pass.Shadow
                 ? b.Key.Casts && !b.Key.SeeThrough && b.ShadowInView && ShadowMap.Holds(box, b.Centre, b.Radius)
-                : b.InView && b.Key.SeeThrough == (pass == Pass.SeeThrough);
+                : b.InView && b.Key.SeeThrough == (pass == Pass.SeeThrough) && (pass != Pass.Depth || b.Occludes);
             if (!wanted)
             {
                 continue;
@@ -335,7 +344,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             bool seeThrough = state.Look.Tint.A < 0.99f;
             bool wanted = pass == Pass.Shadow
                 ? r.CastShadows && state.Solid && state.ShadowInView && ShadowMap.Holds(box, state.Centre, state.Radius)
-                : state.InView && seeThrough == (pass == Pass.SeeThrough);
+                : state.InView && seeThrough == (pass == Pass.SeeThrough) && (pass != Pass.Depth || state.Occludes);
             var mesh = r.Mesh!;
             if (!wanted || !meshes.TryGet(mesh, pass == Pass.Shadow ? state.ShadowDetail : state.Detail, out var gpu))
             {
