@@ -123,8 +123,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var eye = camera.Transform.Position;
         if (programs.Particles.OverlaysPuffs(emitters))
         {
-            // The puffs are faded against the opaque depth, which is whole once the depth pass is in. Drawn here, the
-            // driver fills them while the lit passes are set up; after those, it would first have to finish the whole frame.
+            // The puffs are faded against the opaque depth, whole by now wherever a puff lies (the depth pass takes whatever may
+            // stand before one). Drawn here, the driver fills them while the lit passes are set up; after those, it would
+            // first have to finish the whole frame.
             Scene3D.End();
             var (near, far) = Clip(camera);
             post.BeginOverlay();
