@@ -8,6 +8,8 @@ namespace Lotwise.Desktop.Rendering;
 /// </summary>
 internal readonly record struct OccluderTest(Vector3 Eye, Quaternion Rotation, float PixelsPerUnit, float Pixels, PuffBounds Puffs)
 {
+    private readonly Quaternion toView = Quaternion.Conjugate(Rotation);
+
     public bool Holds(Vector3 centre, float radius)
     {
         if (radius * PixelsPerUnit >= Pixels * MathF.Max(Vector3.Distance(Eye, centre), radius))
@@ -15,7 +17,7 @@ internal readonly record struct OccluderTest(Vector3 Eye, Quaternion Rotation, f
             return true;
         }
 
-        var at = Vector3.Transform(centre - Eye, Quaternion.Conjugate(Rotation));
+        var at = Vector3.Transform(centre - Eye, toView);
         return at.Z - radius <= Puffs.Reach && Puffs.Overlaps(at, radius);
     }
 }

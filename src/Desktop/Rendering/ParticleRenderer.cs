@@ -75,6 +75,7 @@ internal sealed class ParticleRenderer : IDisposable
     public PuffBounds Overlaid(IReadOnlyList<ParticleEmitter> emitters, Vector3 eye, Quaternion rotation, float pixelsPerUnit, in Frustum sight)
     {
         var bounds = PuffBounds.None;
+        var view = new Facing(eye, rotation, pixelsPerUnit, sight);
         var toView = Quaternion.Conjugate(rotation);
         for (int e = 0; e < emitters.Count; e++)
         {
@@ -87,9 +88,9 @@ internal sealed class ParticleRenderer : IDisposable
             var positions = emitter.Positions;
             for (int i = 0; i < positions.Length; i++)
             {
-                float half = emitter.SizeOf(i) * 0.5f;
-                if (Across(half, positions[i], eye, pixelsPerUnit) >= overlayFrom && sight.Sees(positions[i], half * 1.415f))
+                if (Shown(emitter, i, view, overlayFrom, float.PositiveInfinity))
                 {
+                    float half = emitter.SizeOf(i) * 0.5f;
                     var at = Vector3.Transform(positions[i] - eye, toView);
                     bounds.Add(at, half * 1.415f, at.Z + half + Softness);
                 }
@@ -150,10 +151,6 @@ internal sealed class ParticleRenderer : IDisposable
         Raylib.UnloadTexture(dot);
     }
 
-    // How many window pixels a particle of this half size spans seen from the eye.
-    private static float Across(float half, Vector3 at, Vector3 eye, float pixelsPerUnit) =>
-        half * 2f * pixelsPerUnit / MathF.Max(Vector3.Distance(eye, at), 0.01f);
-
     private static bool IsPuff(ParticleEmitter emitter) => !emitter.LieFlat && !emitter.Stretch;
 
     /// <summary>
@@ -197,24 +194,13 @@ internal sealed class ParticleRenderer : IDisposable
         var velocities = emitter.Velocities;
         for (int i = 0; i < positions.Length; i++)
         {
-            float size = emitter.SizeOf(i);
-            float across = Across(size * 0.5f, positions[i], view.Eye, view.PixelsPerUnit);
-            if (across < minPixels || across >= maxPixels)
+            if (!Shown(emitter, i, view, minPixels, maxPixels))
             {
                 continue;
             }
 
-            // Off the view (behind the eye, in the streaks of rain all round it), a particle's corners would be worked out only to be
-            // clipped away: a quad's corners lie within the square root of two of its half size from its middle.
-            float half = size * 0.5f;
+            float half = emitter.SizeOf(i) * 0.5f;
             var p = positions[i];
-            bool seen = emitter.Stretch
-                ? view.Sight.SeesSweep(p, p - (velocities[i] * StreakSeconds), half)
-                : view.Sight.Sees(p, half * 1.415f);
-            if (!seen)
-            {
-                continue;
-            }
 
             var color = RenderMath.ToRaylib(emitter.ColorOf(i));
             if (trimmed)
@@ -256,6 +242,25 @@ internal sealed class ParticleRenderer : IDisposable
                 Quad(p - r - u, p + r - u, p + r + u, p - r + u);
             }
         }
+    }
+
+    // Whether particle i is between minPixels and maxPixels across on screen and reaches into the view. Off the view (behind the
+    // eye, in the streaks of rain all round it), its corners would be worked out only to be clipped away: a quad's corners lie
+    // within the square root of two of its half size from its middle.
+    private static bool Shown(ParticleEmitter emitter, int i, in Facing view, float minPixels, float maxPixels)
+    {
+        float size = emitter.SizeOf(i);
+        var p = emitter.Positions[i];
+        float across = size * view.PixelsPerUnit / MathF.Max(Vector3.Distance(view.Eye, p), 0.01f);
+        if (across < minPixels || across >= maxPixels)
+        {
+            return false;
+        }
+
+        float half = size * 0.5f;
+        return emitter.Stretch
+            ? view.Sight.SeesSweep(p, p - (emitter.Velocities[i] * StreakSeconds), half)
+            : view.Sight.Sees(p, half * 1.415f);
     }
 
     // The square just round the puff's visible disc, its texture coordinates those of the whole quad at the same points: a fan
