@@ -21,9 +21,6 @@ internal static unsafe class GlCalls
     private const uint MagFilter = 0x2800;
     private const uint MinFilter = 0x2801;
     private const int Linear = 0x2601;
-    private const uint SyncGpuCommandsComplete = 0x9117;
-    private const uint SyncFlushCommands = 0x1;
-    private const ulong SyncTimeoutNanoseconds = 2_000_000_000;
 
     // The library's variables that hold each function's address. They are read at every call, because raylib
     // loads them again for every context it makes: an address kept from a closed window's context may be gone.
@@ -33,9 +30,6 @@ internal static unsafe class GlCalls
     private static nint readBuffer;
     private static nint texParameteri;
     private static nint flush;
-    private static nint fenceSync;
-    private static nint clientWaitSync;
-    private static nint deleteSync;
 
     /// <summary>Whether a depth-only target can be made for the current context: storage of a chosen depth format and no colour buffer.</summary>
     public static bool HasDepthOnlyTargets
@@ -91,34 +85,6 @@ internal static unsafe class GlCalls
         }
     }
 
-    /// <summary>Hands the driver what has been drawn so far and marks the point; 0 where the entry points are missing.</summary>
-    public static nint Fence()
-    {
-        Flush();
-        return Loaded(fenceSync) && Loaded(clientWaitSync) && Loaded(deleteSync)
-            ? (*(delegate* unmanaged<uint, uint, nint>*)fenceSync)(SyncGpuCommandsComplete, 0)
-            : 0;
-    }
-
-    /// <summary>Waits until the driver has finished everything drawn before <paramref name="fence"/>, then lets it go; nothing for 0.</summary>
-    public static void WaitFor(nint fence)
-    {
-        if (fence != 0)
-        {
-            (*(delegate* unmanaged<nint, uint, ulong, uint>*)clientWaitSync)(fence, SyncFlushCommands, SyncTimeoutNanoseconds);
-            Forget(fence);
-        }
-    }
-
-    /// <summary>Lets <paramref name="fence"/> go without waiting for it; nothing for 0.</summary>
-    public static void Forget(nint fence)
-    {
-        if (fence != 0)
-        {
-            (*(delegate* unmanaged<nint, void>*)deleteSync)(fence);
-        }
-    }
-
     private static bool Loaded(nint slot) => slot != 0 && *(nint*)slot != 0;
 
     private static void Find()
@@ -136,9 +102,6 @@ internal static unsafe class GlCalls
             readBuffer = Slot(library, "glad_glReadBuffer");
             texParameteri = Slot(library, "glad_glTexParameteri");
             flush = Slot(library, "glad_glFlush");
-            fenceSync = Slot(library, "glad_glFenceSync");
-            clientWaitSync = Slot(library, "glad_glClientWaitSync");
-            deleteSync = Slot(library, "glad_glDeleteSync");
         }
     }
 

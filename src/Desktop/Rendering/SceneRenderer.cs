@@ -10,15 +10,15 @@ namespace Lotwise.Desktop.Rendering;
 /// <summary>Draws the main camera's view (sun shadows, sky, lit meshes, opaque then see-through, still ones merged, each at the detail its size on screen needs, and particles), then an inset camera's over it.</summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private const int LitParts = 6;
-    private const int PartsHeld = 3;
+    // Few enough that the driver never has to be waited on between them: each part it is handed ends a batch of its work, and
+    // its threads meet at the end of each before they start the next, so more parts leave more of them idle.
+    private const int LitParts = 3;
 
     // A surface whose bounding sphere spans less than this share of the view's height hides too few pixels from the lighting
     // to pay for its draw in the depth pass (measured on the software renderer, which pays the same set-up for every draw).
     private const float OccluderShare = 1f / 6f;
     private static readonly Vector3 DefaultSun = Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
 
-    private readonly nint[] handed = new nint[PartsHeld];
     private readonly MeshCache meshes = new();
     private readonly SurfaceTextures surfaces;
     private readonly StaticBatches batches = new();
@@ -312,7 +312,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             if (i == part * merged.Count / parts)
             {
-                HandOver(part++);
+                // The software driver fills a frame's pixels only once it is handed them: its threads fill the first parts
+                // while the rest is set up.
+                GlCalls.Flush();
+                part++;
             }
 
             var b = merged[i];
@@ -361,23 +364,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             DrawOne(gpu, state.Model, lighting);
         }
-
-        for (int k = 0; k < handed.Length; k++)
-        {
-            GlCalls.Forget(handed[k]);
-            handed[k] = 0;
-        }
-    }
-
-    // The software driver fills a frame's pixels only once it is handed them, so the lit pass is handed over in parts: its
-    // threads fill the first while the rest is set up. Each part holds its triangles, sorted by screen square, until it is
-    // filled; where the threads fall behind, a part waits for the one handed over PartsHeld before it to be done, rather
-    // than hold the whole pass at once.
-    private void HandOver(int part)
-    {
-        int slot = part % handed.Length;
-        GlCalls.WaitFor(handed[slot]);
-        handed[slot] = GlCalls.Fence();
     }
 
     // The lamps' loop is the lit program's dearest part: it runs over only the lamps that reach the surface, and most of a
